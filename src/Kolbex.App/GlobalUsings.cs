@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Kolbex.Core.Numerics;
+global using Kolbex.Core.Scene;

@@ -1,0 +1,10 @@
+namespace Kolbex.Scenes;
+
+/// <summary>Every scene the program can load, by name. Each feature registers its scene builder here.</summary>
+public static class SceneRegistry
+{
+    public static void RegisterAll(Runtime runtime)
+    {
+        // Each scene adds one line here: runtime.RegisterScene("Name", SomeScene.Build);
+    }
+}

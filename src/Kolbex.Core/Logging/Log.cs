@@ -1,0 +1,40 @@
+namespace Kolbex.Core.Logging;
+
+/// <summary>
+/// The program's log. Every message goes, with its stack trace and kind, to each registered receiver
+/// (the in-app console is one) and is mirrored to standard error.
+/// </summary>
+public sealed class Log
+{
+    public delegate void Receiver(string message, string stackTrace, LogKind kind);
+
+    readonly List<Receiver> receivers = new();
+
+    /// <summary>When false, messages are not mirrored to standard error (tests keep the output short).</summary>
+    public bool MirrorToStandardError { get; set; } = true;
+
+    /// <summary>When false, plain log lines are not mirrored; errors, warnings and exceptions still are.</summary>
+    public bool MirrorPlainLines { get; set; } = true;
+
+    public void AddReceiver(Receiver r) => receivers.Add(r);
+    public void RemoveReceiver(Receiver r) => receivers.Remove(r);
+
+    public void Info(string message) => Write(message, "", LogKind.Log);
+    public void Warning(string message) => Write(message, "", LogKind.Warning);
+    public void Error(string message) => Write(message, "", LogKind.Error);
+    public void Assert(string message) => Write(message, "", LogKind.Assert);
+
+    public void Exception(Exception e, string? context = null) =>
+        Write((context is null ? "" : context + ": ") + e.GetType().Name + ": " + e.Message, e.StackTrace ?? "", LogKind.Exception);
+
+    public void Write(string message, string stackTrace, LogKind kind)
+    {
+        if (MirrorToStandardError && (kind != LogKind.Log || MirrorPlainLines))
+            Console.Error.WriteLine($"[{kind}] {message}" + (stackTrace.Length > 0 && kind == LogKind.Exception ? "\n" + stackTrace : ""));
+        foreach (var r in receivers.ToArray())
+        {
+            try { r(message, stackTrace, kind); }
+            catch (System.Exception) { /* a faulty receiver must not silence the others */ }
+        }
+    }
+}

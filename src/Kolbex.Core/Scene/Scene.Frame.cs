@@ -1,0 +1,88 @@
+namespace Kolbex.Core.Scene;
+
+public sealed partial class Scene
+{
+    /// <summary>
+    /// One frame: starts, frame ticks, due scheduled calls and resumable tasks, late frame ticks, the GUI pass,
+    /// then the end of the frame (end-of-frame waits, deferred destroys).
+    /// </summary>
+    internal void RunFrame()
+    {
+        RunStarts();
+        BeforeTicks?.Invoke();
+        Walk(tickers, static c => c.Tick(), "Tick");
+        Calls.RunDue();
+        Tasks.RunDue();
+        Walk(lateTickers, static c => c.LateTick(), "LateTick");
+        RunGuiPass();
+        EndOfFrame();
+    }
+
+    /// <summary>The GUI pass alone; the window host calls it inside its drawing.</summary>
+    internal void RunGuiPass() => Walk(guiComponents, static c => c.Gui(), "Gui");
+
+    void RunStarts()
+    {
+        // Starts may create objects whose components start in the same phase.
+        for (int round = 0; pendingStart.Count > 0 && round < 64; round++)
+        {
+            var batch = pendingStart;
+            pendingStart = new List<Component>();
+            foreach (var c in batch)
+            {
+                c.startQueued = false;
+                if (c.started || !c.IsActiveAndEnabled) continue;
+                c.started = true;
+                Guard(c, "Start", c.Start);
+                c.UpdateTickable();
+            }
+        }
+    }
+
+    void Walk(List<Component> list, Action<Component> call, string phase)
+    {
+        // Components added during the walk wait for the next frame.
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (!c.tickable) continue;
+            try { call(c); }
+            catch (Exception e) { Runtime.Log.Exception(e, $"{c.GetType().Name}.{phase} on '{c.Owner.Name}'"); }
+        }
+    }
+
+    void EndOfFrame()
+    {
+        Tasks.RunEndOfFrame();
+        if (pendingComponentDestroy.Count > 0)
+        {
+            var comps = pendingComponentDestroy.ToArray();
+            pendingComponentDestroy.Clear();
+            foreach (var c in comps) DestroyComponentImmediate(c);
+        }
+        if (pendingDestroy.Count > 0)
+        {
+            var batch = pendingDestroy.ToArray();
+            pendingDestroy.Clear();
+            foreach (var o in batch) DestroyImmediate(o);
+        }
+        Compact();
+    }
+
+    void Compact()
+    {
+        if (deadComponents > 0)
+        {
+            tickers.RemoveAll(static c => c.IsDestroyed);
+            lateTickers.RemoveAll(static c => c.IsDestroyed);
+            guiComponents.RemoveAll(static c => c.IsDestroyed);
+            deadComponents = 0;
+        }
+        if (deadObjects > 64 && deadObjects > objects.Count / 8)
+        {
+            objects.RemoveAll(static o => o.IsDestroyed);
+            deadObjects = 0;
+        }
+    }
+}
