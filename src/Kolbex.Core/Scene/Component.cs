@@ -26,6 +26,7 @@ public abstract class Component
     bool enabled = true;
     internal bool created, started, startQueued, tickable;
     SceneObject? owner;
+    internal Component? copyTwin;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
@@ -146,6 +147,7 @@ public abstract class Component
     {
         var c = (Component)MemberwiseClone();
         c.owner = null;
+        c.copyTwin = null;
         c.created = c.started = c.startQueued = c.tickable = false;
         c.IsDestroyed = false;
         return c;

@@ -12,11 +12,11 @@ internal static class CopyRemapper
 {
     enum Kind { Reference, List, Array }
 
-    sealed record Slot(FieldInfo Field, Kind Kind);
+    sealed record Slot(FieldInfo Field, Kind Kind, Func<int, IList>? NewList);
 
     static readonly ConcurrentDictionary<Type, Slot[]> Slots = new();
 
-    public static void Remap(Component copy, Dictionary<object, object> map)
+    public static void Remap(Component copy)
     {
         foreach (var slot in Slots.GetOrAdd(copy.GetType(), Build))
         {
@@ -25,12 +25,13 @@ internal static class CopyRemapper
             switch (slot.Kind)
             {
                 case Kind.Reference:
-                    if (map.TryGetValue(value, out var mapped)) slot.Field.SetValue(copy, mapped);
+                    var mapped = Twin(value);
+                    if (mapped is not null) slot.Field.SetValue(copy, mapped);
                     break;
                 case Kind.List:
                     var list = (IList)value;
-                    var newList = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                    foreach (var item in list) newList.Add(item is not null && map.TryGetValue(item, out var m) ? m : item);
+                    var newList = slot.NewList!(list.Count);
+                    foreach (var item in list) newList.Add(Twin(item) ?? item);
                     slot.Field.SetValue(copy, newList);
                     break;
                 case Kind.Array:
@@ -39,12 +40,30 @@ internal static class CopyRemapper
                         for (int i = 0; i < array.Length; i++)
                         {
                             var item = array.GetValue(i);
-                            if (item is not null && map.TryGetValue(item, out var m)) array.SetValue(m, i);
+                            var twin = Twin(item);
+                            if (twin is not null) array.SetValue(twin, i);
                         }
                     slot.Field.SetValue(copy, array);
                     break;
             }
         }
+    }
+
+    /// <summary>The copy of a template-side object, transform or component; null when it lies outside the copy.</summary>
+    static object? Twin(object? value) => value switch
+    {
+        SceneObject o => o.copyTwin,
+        Transform t => t.Owner.copyTwin?.Transform,
+        Component c => c.copyTwin,
+        _ => null,
+    };
+
+    static Func<int, IList> ListFactory(Type listType)
+    {
+        var capacity = System.Linq.Expressions.Expression.Parameter(typeof(int));
+        var ctor = listType.GetConstructor(new[] { typeof(int) })!;
+        return System.Linq.Expressions.Expression.Lambda<Func<int, IList>>(
+            System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(ctor, capacity), typeof(IList)), capacity).Compile();
     }
 
     static Slot[] Build(Type type)
@@ -55,10 +74,10 @@ internal static class CopyRemapper
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 var ft = f.FieldType;
-                if (ft.IsArray && ft.GetArrayRank() == 1) slots.Add(new Slot(f, Kind.Array));
-                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) slots.Add(new Slot(f, Kind.List));
+                if (ft.IsArray && ft.GetArrayRank() == 1) slots.Add(new Slot(f, Kind.Array, null));
+                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) slots.Add(new Slot(f, Kind.List, ListFactory(ft)));
                 else if (ft == typeof(SceneObject) || ft == typeof(Transform) || typeof(Component).IsAssignableFrom(ft) || ft == typeof(object))
-                    slots.Add(new Slot(f, Kind.Reference));
+                    slots.Add(new Slot(f, Kind.Reference, null));
             }
         }
         return slots.ToArray();

@@ -102,6 +102,7 @@ public sealed partial class Scene
     /// <summary>The first active object with the tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
+        if (tag == UntaggedTag) return objects.FirstOrDefault(o => o.activeInHierarchy && o.Tag == UntaggedTag);
         if (!byTag.TryGetValue(tag, out var list)) return null;
         foreach (var o in list)
             if (o.activeInHierarchy) return o;
@@ -111,6 +112,7 @@ public sealed partial class Scene
     /// <summary>Every active object with the tag, in creation order.</summary>
     public SceneObject[] FindAllWithTag(string tag)
     {
+        if (tag == UntaggedTag) return objects.Where(o => o.activeInHierarchy && o.Tag == UntaggedTag).ToArray();
         if (!byTag.TryGetValue(tag, out var list)) return Array.Empty<SceneObject>();
         int n = 0;
         foreach (var o in list)
@@ -146,6 +148,8 @@ public sealed partial class Scene
         return null;
     }
 
+    const string UntaggedTag = "Untagged";
+
     internal void RetagObject(SceneObject o, string oldTag, string newTag)
     {
         if (byTag.TryGetValue(oldTag, out var list)) RemoveById(list, o);
@@ -154,6 +158,7 @@ public sealed partial class Scene
 
     void IndexTag(SceneObject o, string tag)
     {
+        if (tag == UntaggedTag) return; // nobody searches for the default tag; skipping it keeps copies cheap
         if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new List<SceneObject>();
         // keep creation order: ids grow, so most inserts append
         if (list.Count == 0 || list[^1].id < o.id) { list.Add(o); return; }

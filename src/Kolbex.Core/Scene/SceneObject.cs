@@ -12,6 +12,7 @@ public sealed class SceneObject
     bool activeSelf = true;
     internal bool activeInHierarchy;
     string tag = "Untagged";
+    internal SceneObject? copyTwin;
 
     internal SceneObject(Scene scene, string name, long id)
     {
@@ -64,17 +65,18 @@ public sealed class SceneObject
     {
         bool now = activeSelf && !IsDestroyed && !Scene.IsSuspended(this)
                    && (Transform.Parent is null || Transform.Parent.Owner.activeInHierarchy);
-        if (now != activeInHierarchy)
-        {
-            activeInHierarchy = now;
+        if (now == activeInHierarchy) return; // nothing changed here, so nothing changes below
+        activeInHierarchy = now;
+        if (components.Count > 0)
             foreach (var c in components.ToArray())
             {
                 if (c.IsDestroyed) continue;
                 if (now) c.Activate();
                 else c.Deactivate();
             }
-        }
-        foreach (var child in Transform.children.ToArray()) child.Owner.RefreshActive();
+        var children = Transform.children;
+        // lifecycle calls may reparent children; walk by index and re-check the bound
+        for (int i = 0; i < children.Count; i++) children[i].Owner.RefreshActive();
     }
 
     // ---- components ----
