@@ -62,14 +62,23 @@ public abstract class Component
 
     // ---- lifecycle hooks ----
 
-    protected internal virtual void Created() { }
-    protected internal virtual void OnEnabled() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Tick() { }
-    protected internal virtual void LateTick() { }
-    protected internal virtual void Gui() { }
-    protected internal virtual void OnDisabled() { }
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void Created() { }
+    protected virtual void OnEnabled() { }
+    protected virtual void Start() { }
+    protected virtual void Tick() { }
+    protected virtual void LateTick() { }
+    protected virtual void Gui() { }
+    protected virtual void OnDisabled() { }
+    protected virtual void OnDestroyed() { }
+
+    // The runtime calls the hooks through these, so overrides are plain "protected override" everywhere.
+    internal void RunStart() => Start();
+    internal void RunTick() => Tick();
+    internal void RunLateTick() => LateTick();
+    internal void RunGui() => Gui();
+    internal void RunOnDisabled() => OnDisabled();
+    internal void RunOnDestroyed() => OnDestroyed();
+    internal Component CloneInternal() => CloneForCopy();
 
     internal void Attach(SceneObject o)
     {
@@ -143,7 +152,7 @@ public abstract class Component
     /// Copies this component's state onto a fresh instance for a template copy. The default copies every field;
     /// the scene then points references into the copied hierarchy at their copies.
     /// </summary>
-    protected internal virtual Component CloneForCopy()
+    protected virtual Component CloneForCopy()
     {
         var c = (Component)MemberwiseClone();
         c.owner = null;

@@ -66,7 +66,7 @@ public sealed partial class Scene
         foreach (var c in source.components)
         {
             if (c.IsDestroyed) continue;
-            var copy = c.CloneForCopy();
+            var copy = c.CloneInternal();
             copy.Attach(o);
             o.components.Add(copy);
             Register(copy);

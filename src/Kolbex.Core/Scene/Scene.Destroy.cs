@@ -25,7 +25,7 @@ public sealed partial class Scene
         foreach (var c in o.components.ToArray())
         {
             if (c.IsDestroyed) continue;
-            if (wasActive && c.created && c.Enabled) Guard(c, "OnDisabled", c.OnDisabled);
+            if (wasActive && c.created && c.Enabled) Guard(c, "OnDisabled", c.RunOnDisabled);
             KillComponent(c);
         }
         o.activeInHierarchy = false;
@@ -38,7 +38,7 @@ public sealed partial class Scene
     public void DestroyComponentImmediate(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.created && c.IsActiveAndEnabled) Guard(c, "OnDisabled", c.OnDisabled);
+        if (c.created && c.IsActiveAndEnabled) Guard(c, "OnDisabled", c.RunOnDisabled);
         KillComponent(c);
         c.Owner.components.Remove(c);
     }
@@ -47,7 +47,7 @@ public sealed partial class Scene
     {
         Tasks.StopAll(c);
         Calls.Cancel(c, null);
-        if (c.created) Guard(c, "OnDestroyed", c.OnDestroyed);
+        if (c.created) Guard(c, "OnDestroyed", c.RunOnDestroyed);
         c.IsDestroyed = true;
         c.UpdateTickable();
         deadComponents++;

@@ -10,16 +10,16 @@ public sealed partial class Scene
     {
         RunStarts();
         BeforeTicks?.Invoke();
-        Walk(tickers, static c => c.Tick(), "Tick");
+        Walk(tickers, static c => c.RunTick(), "Tick");
         Calls.RunDue();
         Tasks.RunDue();
-        Walk(lateTickers, static c => c.LateTick(), "LateTick");
+        Walk(lateTickers, static c => c.RunLateTick(), "LateTick");
         RunGuiPass();
         EndOfFrame();
     }
 
     /// <summary>The GUI pass alone; the window host calls it inside its drawing.</summary>
-    internal void RunGuiPass() => Walk(guiComponents, static c => c.Gui(), "Gui");
+    internal void RunGuiPass() => Walk(guiComponents, static c => c.RunGui(), "Gui");
 
     void RunStarts()
     {
@@ -33,7 +33,7 @@ public sealed partial class Scene
                 c.startQueued = false;
                 if (c.started || !c.IsActiveAndEnabled) continue;
                 c.started = true;
-                Guard(c, "Start", c.Start);
+                Guard(c, "Start", c.RunStart);
                 c.UpdateTickable();
             }
         }
