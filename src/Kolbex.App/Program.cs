@@ -12,6 +12,8 @@ public static class Program
         foreach (var option in GlobalOptions.All) root.Options.Add(option);
         root.SetAction(parse => WindowCommand.Run(parse));
         // Each feature adds its command here.
+        root.Subcommands.Add(ContentCommand.Create());
+        root.Subcommands.Add(InspectCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

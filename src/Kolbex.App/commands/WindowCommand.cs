@@ -1,16 +1,53 @@
 using System.CommandLine;
+using Kolbex.Core.Logging;
+using Kolbex.Core.Stores;
+using Kolbex.Desktop;
+using Kolbex.Scenes;
 
 namespace Kolbex.Commands;
 
-/// <summary>Opens the window: the desktop host runs the chosen scene.</summary>
+/// <summary>Opens the window: builds the runtime over the content and data folders and runs the chosen scene.</summary>
 public static class WindowCommand
 {
-    /// <summary>Replaced by the desktop start-up once the window host is wired in.</summary>
-    public static Func<ParseResult, int> Runner { get; set; } = _ =>
-    {
-        Console.Error.WriteLine("kolbex: the window is not available in this build");
-        return 1;
-    };
+    /// <summary>The scene shown when none is asked for (if registered; else the first registered one).</summary>
+    public const string DefaultScene = "Splash";
 
-    public static int Run(ParseResult parse) => Runner(parse);
+    public static int Run(ParseResult parse)
+    {
+        var log = new Log { MirrorPlainLines = false };
+        var content = ContentLocator.FindContent(parse.GetValue(GlobalOptions.Content), out var contentMessage);
+        if (content is null)
+        {
+            if (parse.GetValue(GlobalOptions.Content) is not null)
+            {
+                Console.Error.WriteLine("kolbex: " + contentMessage);
+                return 2;
+            }
+            log.Warning(contentMessage);
+        }
+        var runtime = new Runtime(new ResourceStore(content, log), new SettingsStore(ContentLocator.DataFolder(parse.GetValue(GlobalOptions.Data)), log), log);
+        SceneRegistry.RegisterAll(runtime);
+
+        string? scene = parse.GetValue(GlobalOptions.Scene);
+        if (scene is null) scene = runtime.HasScene(DefaultScene) ? DefaultScene : runtime.SceneNames.FirstOrDefault();
+        if (scene is null || !runtime.HasScene(scene))
+        {
+            Console.Error.WriteLine(scene is null
+                ? "kolbex: no scenes are registered"
+                : $"kolbex: unknown scene '{scene}'; known scenes: {string.Join(", ", runtime.SceneNames)}");
+            return 2;
+        }
+        int frames = parse.GetValue(GlobalOptions.Frames);
+        string? screenshot = parse.GetValue(GlobalOptions.Screenshot);
+        if (screenshot is not null && frames < 1)
+        {
+            Console.Error.WriteLine("kolbex: --frames must be at least 1");
+            return 2;
+        }
+        LaunchOptions.Current = new LaunchOptions(parse.GetValue(GlobalOptions.Model), screenshot, frames);
+
+        var host = new WindowHost(runtime, new WindowHostOptions { ScreenshotPath = screenshot, ScreenshotFrames = frames });
+        Kolbex.Desktop.Ui.UiPainter.Install(host);
+        return host.Run(scene);
+    }
 }

@@ -6,5 +6,9 @@ public static class SceneRegistry
     public static void RegisterAll(Runtime runtime)
     {
         // Each scene adds one line here: runtime.RegisterScene("Name", SomeScene.Build);
+        runtime.RegisterScene(RenderGalleryScene.Name, RenderGalleryScene.Build);
+        runtime.RegisterScene(SplashScene.Name, SplashScene.Build);
+        runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
+        runtime.RegisterScene("ui-gallery", UiGalleryScene.Build);
     }
 }

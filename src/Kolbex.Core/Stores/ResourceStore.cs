@@ -1,11 +1,173 @@
+using System.Text;
 using Kolbex.Core.Logging;
+using Kolbex.Core.Platform;
+using Kolbex.Core.Rendering;
 
 namespace Kolbex.Core.Stores;
 
-/// <summary>Placeholder; the real store replaces this file.</summary>
+/// <summary>
+/// The packaged resources under one root folder, addressed by path without extension ("Configs/allPieces" is
+/// Root/Configs/allPieces.txt), letter case ignored, "/" separators. The tree is indexed once, at the first lookup.
+/// A path that is not in the store but names an existing file on disk by its extension (absolute, or relative to
+/// the working folder) is read from there, so a model file can be opened from anywhere.
+/// Missing resources give null; damaged meshes and pictures give null and a warning naming the file.
+/// Meshes and pictures are cached: repeated loads return the same instance. Used from the frame loop's thread only.
+/// </summary>
 public sealed class ResourceStore
 {
-    public ResourceStore(string? rootDirectory, Log log) { Root = rootDirectory; }
+    /// <summary>Extensions read as text, in order of preference when several files share a resource path.</summary>
+    public static readonly IReadOnlyList<string> TextExtensions = new[] { ".txt", ".kol", ".json", ".csv", ".xml", ".html", ".htm", ".yaml", ".yml", ".md", "" };
+
+    public static readonly IReadOnlyList<string> MeshExtensions = new[] { ".obj" };
+
+    public static readonly IReadOnlyList<string> PictureExtensions = new[] { ".png", ".jpg", ".jpeg" };
+
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
+
+    readonly Log log;
+    readonly Dictionary<string, Mesh?> meshes = new(StringComparer.Ordinal);       // by full file path
+    readonly Dictionary<string, Texture?> pictures = new(StringComparer.Ordinal);  // by full file path
+    ResourceIndex? index;
+
+    /// <param name="rootDirectory">The content folder; null (or a folder that does not exist) gives an empty store.</param>
+    public ResourceStore(string? rootDirectory, Log log)
+    {
+        this.log = log;
+        if (string.IsNullOrWhiteSpace(rootDirectory)) return;
+        try { Root = Path.GetFullPath(rootDirectory); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
+        {
+            log.Error($"resource folder '{rootDirectory}' is not a usable path: {e.Message}");
+        }
+    }
+
+    /// <summary>The root folder as a full path, or null for an empty store.</summary>
     public string? Root { get; }
-    public string? LoadText(string path) => null;
+
+    ResourceIndex Index => index ??= ResourceIndex.Build(Root);
+
+    /// <summary>
+    /// The text of a resource (UTF-8, byte order mark dropped, line ends as in the file), or null. Without an
+    /// extension the path finds text files only (see <see cref="TextExtensions"/>); with one, it reads that very file.
+    /// </summary>
+    public string? LoadText(string path)
+    {
+        var file = Resolve(path, TextExtensions, anyExactFile: true);
+        return file is null ? null : ReadText(path, file);
+    }
+
+    /// <summary>The raw bytes of a resource (the exact file when the path has its extension, else the first match), or null.</summary>
+    public byte[]? LoadBytes(string path)
+    {
+        var file = Resolve(path, null);
+        return file is null ? null : ReadBytes(path, file);
+    }
+
+    /// <summary>The mesh of an OBJ resource, shared by every caller; null when missing or unreadable.</summary>
+    public Mesh? LoadMesh(string path)
+    {
+        var file = Resolve(path, MeshExtensions);
+        if (file is null) return null;
+        if (meshes.TryGetValue(file, out var cached)) return cached;
+        Mesh? mesh = null;
+        var text = ReadText(path, file);
+        if (text is not null)
+        {
+            var result = ObjReader.Read(text, Path.GetFileNameWithoutExtension(file));
+            mesh = result.Mesh;
+            if (mesh is null)
+                log.Warning($"mesh '{path}' ({file}) could not be read: no readable faces" +
+                    (result.Faults > 0 ? $" ({result.Faults} faults, {string.Join("; ", result.FaultSamples)})" : ""));
+            else if (result.Faults > 0)
+                log.Warning($"mesh '{path}' ({file}): skipped {result.Faults} unreadable lines ({string.Join("; ", result.FaultSamples)})");
+        }
+        meshes[file] = mesh; // a damaged file is reported once, not on every load
+        return mesh;
+    }
+
+    /// <summary>The picture of a PNG or JPEG resource, shared by every caller; null when missing or not decodable.</summary>
+    public Texture? LoadPicture(string path)
+    {
+        var file = Resolve(path, PictureExtensions);
+        if (file is null) return null;
+        if (pictures.TryGetValue(file, out var cached)) return cached;
+        Texture? picture = null;
+        var bytes = ReadBytes(path, file);
+        if (bytes is not null)
+        {
+            if (!ImageCodec.TryDecode(bytes, Path.GetFileNameWithoutExtension(file), out picture, out var error))
+                log.Warning($"picture '{path}' ({file}) could not be decoded: {error}");
+        }
+        pictures[file] = picture;
+        return picture;
+    }
+
+    /// <summary>Whether any resource (of any kind) has this path, or the path names an existing file on disk.</summary>
+    public bool Exists(string path) => Index.Exists(ResourcePath.Normalize(path)) || DiskFile(path) is not null;
+
+    /// <summary>Paths (without extension, in the case found on disk) of the resources directly in a folder, sorted ignoring case.</summary>
+    public IReadOnlyList<string> ListFolder(string folder) => Index.Resources(ResourcePath.Normalize(folder));
+
+    /// <summary>Like <see cref="ListFolder"/>, including everything in sub-folders at any depth.</summary>
+    public IReadOnlyList<string> ListFolderRecursive(string folder) => Index.ResourcesBelow(ResourcePath.Normalize(folder));
+
+    /// <summary>Paths of the sub-folders directly in a folder that hold resources, sorted ignoring case.</summary>
+    public IReadOnlyList<string> ListSubfolders(string folder) => Index.Folders(ResourcePath.Normalize(folder));
+
+    /// <summary>Makes a file written under the root after the first lookup findable (and forgets a cached load of it).</summary>
+    public void AddFile(string file)
+    {
+        if (Root is null) return;
+        string full = Path.GetFullPath(file);
+        meshes.Remove(full);
+        pictures.Remove(full);
+        index?.Add(Root, full);
+    }
+
+    /// <summary>Forgets the index and every cached mesh and picture; the tree is read again at the next lookup.</summary>
+    public void Refresh()
+    {
+        index = null;
+        meshes.Clear();
+        pictures.Clear();
+    }
+
+    string? Resolve(string path, IReadOnlyList<string>? extensions, bool anyExactFile = false)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return null;
+        var entry = Index.Find(ResourcePath.Normalize(path), extensions, anyExactFile);
+        return entry?.FullPath ?? DiskFile(path);
+    }
+
+    string? ReadText(string path, string file)
+    {
+        var bytes = ReadBytes(path, file);
+        if (bytes is null) return null;
+        int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        return Utf8.GetString(bytes, skip, bytes.Length - skip);
+    }
+
+    byte[]? ReadBytes(string path, string file)
+    {
+        try { return File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"could not read resource '{path}' ({file}): {e.Message}");
+            return null;
+        }
+    }
+
+    static string? DiskFile(string path)
+    {
+        try
+        {
+            if (string.IsNullOrWhiteSpace(path) || !Path.HasExtension(path)) return null;
+            string full = Path.GetFullPath(path);
+            return File.Exists(full) ? full : null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
+        {
+            return null;
+        }
+    }
 }

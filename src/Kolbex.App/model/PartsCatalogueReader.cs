@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Kolbex.Model;
+
+/// <summary>
+/// Reads the parts catalogue text ("Configs/allPieces"): one piece per line, fields separated by ";",
+/// field 1 the template name, field 2 the material names, then one connector record per field
+/// (name, x, y, z, qx, qy, qz, qw; positions in tenths of scene units).
+/// </summary>
+public static class PartsCatalogueReader
+{
+    /// <summary>
+    /// Parses the whole catalogue. Lines with an empty template name make no piece. A line with a
+    /// malformed connector record (three to seven parts, or a number that does not parse) is left out and
+    /// reported, since its connector indexes could not be trusted.
+    /// </summary>
+    public static PartsCatalogue Read(string text)
+    {
+        var result = new PartsCatalogue();
+        string[] lines = text.Split('\n');
+        for (int l = 0; l < lines.Length; l++)
+        {
+            int lineNumber = l + 1;
+            string[] fields = lines[l].Split(';');
+            string name = fields[0];
+            if (name.Length == 0) continue;
+            string[] materials = fields.Length > 1 ? fields[1].Split(',') : [];
+            var connectors = new List<ConnectorDefinition>();
+            string? error = null;
+            for (int f = 2; f < fields.Length && error is null; f++)
+            {
+                string[] parts = fields[f].Split(',');
+                if (parts.Length < 3) continue;
+                if (parts.Length < 8)
+                {
+                    error = $"line {lineNumber}: connector record {f - 1} of {name} has {parts.Length} parts, needs 8";
+                    break;
+                }
+                var v = new float[7];
+                for (int k = 0; k < 7; k++)
+                {
+                    if (!float.TryParse(parts[k + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out v[k]))
+                    {
+                        error = $"line {lineNumber}: connector record {f - 1} of {name} has a number that does not parse: \"{parts[k + 1]}\"";
+                        break;
+                    }
+                }
+                if (error is not null) break;
+                connectors.Add(new ConnectorDefinition(parts[0],
+                    new Vector3(v[0], v[1], v[2]) * 10f, new Quaternion(v[3], v[4], v[5], v[6])));
+            }
+            if (error is not null) result.Errors.Add(error);
+            else result.Pieces.Add(new PieceDefinition(name, materials, connectors, lineNumber));
+        }
+        return result;
+    }
+}

@@ -1,0 +1,149 @@
+using Kolbex.CameraRig;
+using Kolbex.Commands;
+using Kolbex.Core.Physics;
+using Kolbex.Core.Rendering;
+using Kolbex.Instructions;
+using Kolbex.Model;
+using Kolbex.Viewer;
+
+namespace Kolbex.Scenes;
+
+/// <summary>
+/// Builds the viewer scene in code: the controller "Canvas" with its screens, "GeneralScripts", the camera
+/// rig "CameraTarget" / "mainCam", the light, the ghost, the object templates and the picture sets, with
+/// every reference the components expect from the scene wired here.
+/// </summary>
+public static partial class ViewerScene
+{
+    public const string Name = "Viewer";
+
+    public static void Build(Scene scene)
+    {
+        var resources = scene.Runtime.Resources;
+        var log = scene.Runtime.Log;
+        var library = MaterialLibrary.Load(resources, log);
+
+        var light = scene.CreateObject("Directional Light");
+        light.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        light.AddComponent<Light>().intensity = 1.05f;
+        RenderSettings.Of(scene).ambientLight = new Color(0.42f, 0.43f, 0.47f, 1f);
+
+        var general = scene.CreateObject("GeneralScripts");
+        var startup = general.AddComponent<instructSTARTUP>();
+        startup.MaterialsLibrary = library.Materials.ToArray();
+        general.AddComponent<instructBuilder>();
+
+        var rig = BuildCameraRig(scene);
+        var groupParent = scene.CreateObject("groupParent");
+        var virtua = scene.CreateObject("virtuaCamera");
+        var virtuaCamera = virtua.AddComponent<Camera>();
+        virtuaCamera.Enabled = false; // only the step maker renders through it, once, on demand
+
+        var ghost = BuildGhost(scene, library);
+        var templates = scene.CreateObject("Templates");
+        templates.SetActive(false); // templates live inactive and are only copied
+
+        var gui = BuildCanvas(scene);
+        gui.groupParent = groupParent;
+        gui.virtuaCamera = virtuaCamera;
+        gui.Ghosted_Gameobject = ghost;
+        gui.LineCubePrefab = BuildLineCube(scene, resources, library, templates);
+        gui.RubberBandPrefab = BuildRubberBand(scene, resources, library, templates);
+        gui.ropePrefab = BuildRopeSegment(scene, resources, library, templates);
+        gui.piecesImages = PictureSet(resources, gui.imagesDirectory);
+        gui.packageImages = PictureSet(resources, "PackageImages/");
+        gui.modelsImages = PictureSet(resources, gui.modelsDirectory);
+        gui.Maska = new Texture("Maska", 1, 1, [255, 255, 255, 0]);
+
+        if (LaunchOptions.Current.Model is { Length: > 0 } model)
+            gui.Owner.AddComponent<StartModelLoader>().model = model;
+        _ = rig;
+    }
+
+    /// <summary>"CameraTarget" (the pivot, with its fake_GO) and "mainCam" under it on the pivot's negative z axis.</summary>
+    static instructCameraTarget BuildCameraRig(Scene scene)
+    {
+        var pivot = scene.CreateObject("CameraTarget");
+        var rig = pivot.AddComponent<instructCameraTarget>();
+        rig.fake_GO = scene.CreateObject("fake_GO");
+
+        var cam = scene.CreateObject("mainCam", pivot.Transform);
+        cam.Tag = Camera.MainCameraTag;
+        cam.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = cam.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.nearClipPlane = 0.05f;
+        camera.farClipPlane = 500f;
+        camera.clearColor = new Color(0.80f, 0.84f, 0.89f, 1f);
+        cam.AddComponent<CameraMovement>();
+        cam.AddComponent<PincZoom>();
+        rig.Reset_To_Default_Position();
+        return rig;
+    }
+
+    /// <summary>The see-through ghost that shows where the next piece goes; parked out of view.</summary>
+    static SceneObject BuildGhost(Scene scene, MaterialLibrary library)
+    {
+        var ghost = scene.CreateObject("Ghosted_Gameobject");
+        ghost.Transform.Position = new Vector3(1000f, 1000f, 1000f);
+        var r = ghost.AddComponent<MeshRenderer>();
+        r.sharedMaterials = [library.Find("ghost_glass") ?? new Material("ghost_glass", new Color(0.7f, 0.85f, 1f, 0.2f), ShaderKind.Transparent)];
+        return ghost;
+    }
+
+    /// <summary>An object with a mesh of the resource store and its library materials.</summary>
+    static SceneObject MeshObject(Scene scene, string name, Transform parent, Mesh? mesh, MaterialLibrary library)
+    {
+        var o = scene.CreateObject(name, parent);
+        if (mesh is null) return o;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.sharedMaterials = library.ForMesh(mesh);
+        return o;
+    }
+
+    static SceneObject BuildLineCube(Scene scene, Core.Stores.ResourceStore resources, MaterialLibrary library, SceneObject templates) =>
+        MeshObject(scene, "LineCubePrefab", templates.Transform, resources.LoadMesh("Templates/lineSegment"), library);
+
+    static SceneObject BuildRopeSegment(Scene scene, Core.Stores.ResourceStore resources, MaterialLibrary library, SceneObject templates)
+    {
+        var rope = MeshObject(scene, "ropePrefab", templates.Transform, resources.LoadMesh("Templates/ropeSegment"), library);
+        var box = rope.AddComponent<BoxCollider>();
+        box.Center = new Vector3(0f, 0f, 0.5f);
+        box.Size = new Vector3(0.12f, 0.12f, 1f);
+        box.IsTrigger = true;
+        return rope;
+    }
+
+    /// <summary>
+    /// The rubber band: children 0 (strands, with end holders 0 and 3, each holding the small, medium and
+    /// large end), 1 and 2 (the clips at the two posts). Tagged "rubber".
+    /// </summary>
+    static SceneObject BuildRubberBand(Scene scene, Core.Stores.ResourceStore resources, MaterialLibrary library, SceneObject templates)
+    {
+        var band = scene.CreateObject("rubber_band", templates.Transform);
+        band.Tag = "rubber";
+        var strands = MeshObject(scene, "strands", band.Transform, resources.LoadMesh("Templates/rubberBand/strands"), library);
+        string[] sizes = ["Small", "Medium", "Large"];
+        var first = scene.CreateObject("firstEnd", strands.Transform);
+        foreach (var s in sizes) MeshObject(scene, "end" + s, first.Transform, resources.LoadMesh($"Templates/rubberBand/end{s}"), library);
+        scene.CreateObject("spare1", strands.Transform);
+        scene.CreateObject("spare2", strands.Transform);
+        var second = scene.CreateObject("secondEnd", strands.Transform);
+        second.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+        foreach (var s in sizes) MeshObject(scene, "end" + s + "Back", second.Transform, resources.LoadMesh($"Templates/rubberBand/end{s}Back"), library);
+        var clip = resources.LoadMesh("Templates/rubberBand/clip");
+        MeshObject(scene, "clip1", band.Transform, clip, library);
+        MeshObject(scene, "clip2", band.Transform, clip, library);
+        return band;
+    }
+
+    /// <summary>Every picture of a resource folder, named by file name.</summary>
+    static ImagesInventory PictureSet(Core.Stores.ResourceStore resources, string folder)
+    {
+        var set = new ImagesInventory();
+        foreach (var path in resources.ListFolder(folder))
+            if (resources.LoadPicture(path) is { } picture) set.Images.Add(picture);
+        return set;
+    }
+}

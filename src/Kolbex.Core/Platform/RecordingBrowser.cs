@@ -1,0 +1,21 @@
+namespace Kolbex.Core.Platform;
+
+/// <summary>Test stand-in: remembers the addresses it was asked to open (valid ones only) and opens nothing.</summary>
+public sealed class RecordingBrowser : IBrowser
+{
+    public List<string> OpenedUrls { get; } = new();
+
+    /// <summary>Addresses refused by the check, in order.</summary>
+    public List<string> RefusedUrls { get; } = new();
+
+    public bool OpenUrl(string url)
+    {
+        if (!UrlCheck.IsOpenable(url, out _))
+        {
+            RefusedUrls.Add(url);
+            return false;
+        }
+        OpenedUrls.Add(url);
+        return true;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Kolbex.Core.Ui;
+
+/// <summary>Told when the pointer comes over the element or one of its children.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData e);
+}

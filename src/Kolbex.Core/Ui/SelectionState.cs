@@ -1,0 +1,11 @@
+namespace Kolbex.Core.Ui;
+
+/// <summary>The look state of a selectable widget.</summary>
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}

@@ -1,0 +1,52 @@
+namespace Kolbex.Core.Ui;
+
+/// <summary>
+/// A text in the element's rectangle. <see cref="fontSize"/> is canvas units; lines are broken by
+/// <see cref="TextLines"/> with the installed <see cref="TextMetrics"/>. By default texts do not catch the pointer.
+/// </summary>
+public sealed class UiText : UiGraphic, ILayoutSource
+{
+    public string text = "";
+    public float fontSize = Theme.BodySize;
+    public TextAnchor alignment = TextAnchor.MiddleLeft;
+    public bool wrap = true;
+    public TextOverflow overflow = TextOverflow.Overflow;
+    public bool bold;
+    /// <summary>Multiplies the font's line height.</summary>
+    public float lineSpacing = 1f;
+
+    public UiText()
+    {
+        raycastTarget = false;
+        color = Theme.Text;
+    }
+
+    public float LineHeight => TextMetrics.Current.LineHeight(fontSize) * lineSpacing;
+
+    /// <summary>The lines this text is drawn in for a rectangle of the given width and height (canvas units).</summary>
+    public List<string> LinesFor(float width, float height)
+    {
+        var m = TextMetrics.Current;
+        var lines = TextLines.Break(text ?? "", fontSize, width, wrap, bold, m);
+        if (overflow == TextOverflow.Overflow) return lines;
+        int fit = Math.Max(1, (int)MathF.Floor((height + 0.01f) / MathF.Max(LineHeight, 1e-3f)));
+        if (lines.Count > fit)
+        {
+            lines.RemoveRange(fit, lines.Count - fit);
+            if (overflow == TextOverflow.Ellipsis) lines[^1] = TextLines.Ellipsize(lines[^1] + "…", fontSize, width, bold, m);
+        }
+        if (overflow == TextOverflow.Ellipsis)
+            for (int i = 0; i < lines.Count; i++) lines[i] = TextLines.Ellipsize(lines[i], fontSize, width, bold, m);
+        return lines;
+    }
+
+    public Vector2 PreferredSize(RectLayout self)
+    {
+        var m = TextMetrics.Current;
+        float width = 0;
+        foreach (var l in (text ?? "").Replace("\r\n", "\n").Split('\n')) width = MathF.Max(width, m.Width(l, fontSize, bold));
+        float current = UiLayout.CurrentSize(self).X;
+        int lines = TextLines.Break(text ?? "", fontSize, current > 0 ? current : width, wrap, bold, m).Count;
+        return new Vector2(MathF.Ceiling(width) + 1f, lines * LineHeight);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text;
+using Kolbex.Core.Scene;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Kolbex.Desktop.Input;
+
+/// <summary>
+/// Copies raylib's input into the runtime's input state once per frame, before the frame runs. Keys come from the
+/// held state plus the key queue, so a tap shorter than a frame still shows as down for one frame; typed text comes
+/// from the character queue. The pointer is turned to a bottom-left origin; "Mouse X"/"Mouse Y" are the pixel
+/// movement × 0.1 (y up), ignoring the first frame's jump from (0, 0); "Mouse ScrollWheel" is notches × 0.1; the
+/// button "Rotate" is the left mouse button held. A mouse press and release inside one frame never reach raylib's
+/// state, so such a click cannot be seen here; presses that raylib saw count as down for that frame.
+/// </summary>
+internal sealed class RaylibInput
+{
+    static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    readonly HashSet<int> queuedKeys = new();
+    readonly StringBuilder typed = new();
+    readonly TouchTracker touches = new();
+    bool firstFrame = true;
+
+    public void Update(InputState input)
+    {
+        int height = GetScreenHeight();
+        ReadKeys(input);
+        var m = GetMousePosition();
+        input.SetMousePosition(new Vector2(m.X, height - m.Y), feedAxes: false);
+        var d = firstFrame ? Vector2.Zero : GetMouseDelta();
+        input.SetAxis("Mouse X", d.X * 0.1f);
+        input.SetAxis("Mouse Y", -d.Y * 0.1f);
+        input.SetAxis("Mouse ScrollWheel", GetMouseWheelMove() * 0.1f);
+        for (int b = 0; b < Buttons.Length; b++)
+            input.SetMouseButton(b, IsMouseButtonDown(Buttons[b]) || IsMouseButtonPressed(Buttons[b]));
+        input.SetButton("Rotate", input.GetMouseButton(0));
+        touches.Update(input, height);
+        firstFrame = false;
+    }
+
+    void ReadKeys(InputState input)
+    {
+        queuedKeys.Clear();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) queuedKeys.Add(k);
+        foreach (var (code, key) in KeyMap.All)
+            input.SetKey(code, IsKeyDown(key) || queuedKeys.Contains((int)key));
+        typed.Clear();
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
+        if (typed.Length > 0) input.AddText(typed.ToString());
+    }
+}

@@ -1,0 +1,157 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Kolbex.Desktop.Rendering;
+
+/// <summary>
+/// The two lighting programs (GLSL 330): per-pixel (standard, legacy diffuse, transparent; the highlight strength
+/// tells standard from diffuse) and per-vertex. One directional light plus ambient, both in scene (world) space.
+/// Each program has one raylib material whose albedo colour and picture are set before every draw.
+/// </summary>
+internal sealed unsafe class LitShaders : IDisposable
+{
+    const string PixelVs = """
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal;
+        uniform mat4 mvp; uniform mat4 matModel; uniform mat4 matNormal;
+        out vec3 fragPos; out vec3 fragNormal; out vec2 fragTexCoord;
+        void main() {
+            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string PixelFs = """
+        #version 330
+        in vec3 fragPos; in vec3 fragNormal; in vec2 fragTexCoord;
+        uniform sampler2D texture0; uniform vec4 colDiffuse;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient; uniform vec3 viewPos;
+        uniform float specular; uniform vec3 emission;
+        out vec4 finalColor;
+        void main() {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            float d = max(dot(n, lightDir), 0.0);
+            vec3 h = normalize(lightDir + normalize(viewPos - fragPos));
+            float s = d > 0.0 ? specular * pow(max(dot(n, h), 0.0), 24.0) : 0.0;
+            finalColor = vec4(base.rgb * (ambient + lightColor * d) + lightColor * s + emission, base.a);
+        }
+        """;
+
+    const string VertexVs = """
+        #version 330
+        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal;
+        uniform mat4 mvp; uniform mat4 matNormal;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient;
+        out vec3 fragLight; out vec2 fragTexCoord;
+        void main() {
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragLight = ambient + lightColor * max(dot(n, lightDir), 0.0);
+            fragTexCoord = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string VertexFs = """
+        #version 330
+        in vec3 fragLight; in vec2 fragTexCoord;
+        uniform sampler2D texture0; uniform vec4 colDiffuse; uniform vec3 emission;
+        out vec4 finalColor;
+        void main() {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
+            finalColor = vec4(base.rgb * fragLight + emission, base.a);
+        }
+        """;
+
+    public LitShaders()
+    {
+        Pixel = new Program(LoadShaderFromMemory(PixelVs, PixelFs));
+        Vertex = new Program(LoadShaderFromMemory(VertexVs, VertexFs));
+    }
+
+    public Program Pixel { get; }
+    public Program Vertex { get; }
+
+    /// <summary>Light and eye for the coming draws: direction towards the light, colours 0..1, world space.</summary>
+    public void SetFrame(Vector3 towardsLight, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
+    {
+        foreach (var p in new[] { Pixel, Vertex })
+        {
+            p.Set(p.LightDir, towardsLight);
+            p.Set(p.LightColor, lightColor);
+            p.Set(p.Ambient, ambient);
+            p.Set(p.ViewPos, viewPosition);
+        }
+    }
+
+    public void Dispose()
+    {
+        Pixel.Dispose();
+        Vertex.Dispose();
+    }
+
+    /// <summary>One shader program, its uniform locations and the raylib material that carries it.</summary>
+    internal sealed class Program : IDisposable
+    {
+        float lastSpecular = float.NaN;
+        Vector3 lastEmission = new(float.NaN);
+
+        public Program(Shader shader)
+        {
+            if (!IsShaderValid(shader)) throw new InvalidOperationException("the lighting shader did not compile; see the log above");
+            Shader = shader;
+            LightDir = GetShaderLocation(shader, "lightDir");
+            LightColor = GetShaderLocation(shader, "lightColor");
+            Ambient = GetShaderLocation(shader, "ambient");
+            ViewPos = GetShaderLocation(shader, "viewPos");
+            Specular = GetShaderLocation(shader, "specular");
+            Emission = GetShaderLocation(shader, "emission");
+            Material = LoadMaterialDefault();
+            Material.Shader = shader;
+        }
+
+        public Shader Shader { get; }
+        public Material Material;
+        public int LightDir { get; }
+        public int LightColor { get; }
+        public int Ambient { get; }
+        public int ViewPos { get; }
+        public int Specular { get; }
+        public int Emission { get; }
+
+        public void Set(int location, Vector3 v)
+        {
+            if (location >= 0) SetShaderValue(Shader, location, v, ShaderUniformDataType.Vec3);
+        }
+
+        /// <summary>Per-draw values, sent only when they change.</summary>
+        public void SetSurface(float specular, Vector3 emission)
+        {
+            if (Specular >= 0 && specular != lastSpecular)
+            {
+                SetShaderValue(Shader, Specular, specular, ShaderUniformDataType.Float);
+                lastSpecular = specular;
+            }
+            if (Emission >= 0 && emission != lastEmission)
+            {
+                SetShaderValue(Shader, Emission, emission, ShaderUniformDataType.Vec3);
+                lastEmission = emission;
+            }
+        }
+
+        public void SetAlbedo(Raylib_cs.Color color, Texture2D texture)
+        {
+            Material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        }
+
+        public void Dispose()
+        {
+            // UnloadMaterial frees the shader and any non-default picture in the maps: hand the picture back first.
+            Material.Maps[(int)MaterialMapIndex.Albedo].Texture = GpuTextures.WhiteTexture;
+            UnloadMaterial(Material);
+        }
+    }
+}

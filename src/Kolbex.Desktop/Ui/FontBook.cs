@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Kolbex.Core.Logging;
+using Kolbex.Core.Ui;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Kolbex.Desktop.Ui;
+
+/// <summary>
+/// The UI fonts: a sans-serif face with Latin, accented Latin and Greek, loaded at a few pixel sizes (regular
+/// and bold) with bilinear filtering; text is drawn from the smallest size not below the wanted one. The face is
+/// the file named by the environment variable KOLBEX_FONT (and KOLBEX_FONT_BOLD), else DejaVu Sans as
+/// fontconfig finds it, else raylib's built-in font (Latin only). Window thread only.
+/// Also the real <see cref="ITextMeasure"/> for layouts.
+/// </summary>
+public sealed class FontBook : ITextMeasure, IDisposable
+{
+    static readonly int[] Sizes = { 18, 32, 56 };
+    const float Spacing = 0f;
+
+    readonly List<(int size, Font font)> regular = new(), bold = new();
+    readonly bool own;
+
+    public FontBook(Log log)
+    {
+        var codepoints = CodePoints();
+        var regularPath = FindFace(false);
+        var boldPath = FindFace(true) ?? regularPath;
+        if (regularPath is not null)
+        {
+            foreach (var s in Sizes)
+            {
+                var f = LoadFontEx(regularPath, s, codepoints, codepoints.Length);
+                if (f.GlyphCount > 0) { SetTextureFilter(f.Texture, TextureFilter.Bilinear); regular.Add((s, f)); }
+                if (boldPath is null) continue;
+                var b = LoadFontEx(boldPath, s, codepoints, codepoints.Length);
+                if (b.GlyphCount > 0) { SetTextureFilter(b.Texture, TextureFilter.Bilinear); bold.Add((s, b)); }
+            }
+        }
+        own = regular.Count > 0;
+        if (!own)
+        {
+            log.Warning("UI font: no TrueType face found (set KOLBEX_FONT to a .ttf file); using the built-in font, which has no Greek.");
+            regular.Add((10, GetFontDefault()));
+        }
+        if (bold.Count == 0) bold.AddRange(regular);
+        FacePath = regularPath;
+    }
+
+    /// <summary>The TrueType file in use; null for the built-in font.</summary>
+    public string? FacePath { get; }
+
+    public static int[] CodePoints()
+    {
+        var list = new List<int>();
+        void Range(int a, int b) { for (int c = a; c <= b; c++) list.Add(c); }
+        Range(0x20, 0x7E);    // ASCII
+        Range(0xA0, 0xFF);    // Latin-1
+        Range(0x100, 0x17F);  // Latin Extended-A
+        Range(0x370, 0x3FF);  // Greek
+        Range(0x2010, 0x2027); // dashes, quotes, bullet, ellipsis
+        Range(0x2030, 0x203A);
+        list.AddRange(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x25B2, 0x25B4, 0x25B6, 0x25BC, 0x25BE, 0x25C0, 0x2605, 0x2606, 0x25CF });
+        return list.ToArray();
+    }
+
+    static string? FindFace(bool wantBold)
+    {
+        var env = Environment.GetEnvironmentVariable(wantBold ? "KOLBEX_FONT_BOLD" : "KOLBEX_FONT");
+        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
+        try
+        {
+            var psi = new ProcessStartInfo("fc-match", $"-f %{{file}} \"DejaVu Sans{(wantBold ? ":bold" : "")}\"")
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            };
+            using var p = Process.Start(psi);
+            if (p is not null)
+            {
+                var path = p.StandardOutput.ReadToEnd().Trim();
+                p.WaitForExit(3000);
+                if (path.Length > 0 && File.Exists(path) && path.Contains("DejaVu", StringComparison.OrdinalIgnoreCase)) return path;
+            }
+        }
+        catch (Exception) { /* no fontconfig: try the usual place */ }
+        var known = wantBold ? "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf" : "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        return File.Exists(known) ? known : null;
+    }
+
+    /// <summary>The loaded font best suited to draw at the given pixel size.</summary>
+    public Font For(float pixelSize, bool isBold)
+    {
+        var set = isBold ? bold : regular;
+        foreach (var (size, font) in set)
+            if (size >= pixelSize * 0.95f) return font;
+        return set[^1].font;
+    }
+
+    public float Width(string text, float fontSize, bool isBold) =>
+        string.IsNullOrEmpty(text) ? 0f : MeasureTextEx(For(fontSize, isBold), text, fontSize, Spacing).X;
+
+    public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    /// <summary>Draws one line with its top-left at the position (pixels); the glyphs sit centred in the 1.2 em line.</summary>
+    public void Draw(string text, Vector2 topLeft, float pixelSize, bool isBold, Raylib_cs.Color color)
+    {
+        if (string.IsNullOrEmpty(text) || color.A == 0) return;
+        var pos = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y + pixelSize * 0.1f));
+        DrawTextEx(For(pixelSize, isBold), text, pos, pixelSize, Spacing, color);
+    }
+
+    /// <summary>True when every letter of the text has a glyph of its own (not the '?' stand-in).</summary>
+    public bool HasGlyphs(string text)
+    {
+        var f = For(32, false);
+        int question = GetGlyphIndex(f, '?');
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value != '?' && rune.Value != ' ' && GetGlyphIndex(f, rune.Value) == question) return false;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (!own) return;
+        foreach (var (_, f) in regular) UnloadFont(f);
+        foreach (var (_, f) in bold)
+            if (!regular.Any(r => r.font.Texture.Id == f.Texture.Id)) UnloadFont(f);
+        regular.Clear();
+        bold.Clear();
+    }
+}

@@ -1,0 +1,189 @@
+using Kolbex.Core.Platform;
+using Kolbex.Core.Scene;
+using Kolbex.Desktop.Input;
+using Kolbex.Desktop.Platform;
+using Kolbex.Desktop.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using CoreScene = Kolbex.Core.Scene.Scene;
+using CoreTexture = Kolbex.Core.Rendering.Texture;
+
+namespace Kolbex.Desktop;
+
+/// <summary>
+/// Opens the window and drives the runtime with real time and real input. Each frame, in this order: input →
+/// <see cref="Runtime.Frame"/> → begin drawing → a 3D pass per enabled camera by depth → every
+/// <see cref="OverlayPainters"/> entry → (screenshot) → end drawing. All raylib calls happen on the thread that called
+/// <see cref="Run"/>. Closing the window or <see cref="Runtime.Quit"/> ends the loop; the settings are saved then.
+/// </summary>
+public sealed class WindowHost
+{
+    readonly RaylibInput input = new();
+    int appliedTargetFps = int.MinValue, appliedVSync = int.MinValue;
+
+    public WindowHost(Runtime runtime, WindowHostOptions? options = null)
+    {
+        Runtime = runtime;
+        Options = options ?? new WindowHostOptions();
+    }
+
+    public Runtime Runtime { get; }
+    public WindowHostOptions Options { get; }
+
+    /// <summary>Painters called every frame after the 3D passes, in order, with the active scene (2D, top-left pixels).</summary>
+    public List<Action<CoreScene>> OverlayPainters { get; } = new();
+
+    /// <summary>Called once on the window thread right after the window opened (load fonts and GPU resources here).</summary>
+    public event Action<WindowHost>? Opened;
+
+    /// <summary>Called once on the window thread before the window closes (free GPU resources here).</summary>
+    public event Action<WindowHost>? Closing;
+
+    /// <summary>The 3D renderer; set while the window is open.</summary>
+    public SceneRenderer? Renderer { get; private set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>False with a message when no window can be opened here (on Linux: no DISPLAY), so we fail before the native library would crash.</summary>
+    public static bool CanOpenWindow(out string message)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            message = "no display: the DISPLAY environment variable is not set (run inside a desktop session, or under xvfb-run)";
+            return false;
+        }
+        message = "";
+        return true;
+    }
+
+    /// <summary>Opens the window, loads the named scene, runs until quit. Returns the process exit code.</summary>
+    public int Run(string sceneName)
+    {
+        if (!CanOpenWindow(out var why))
+        {
+            Console.Error.WriteLine("kolbex: " + why);
+            return 1;
+        }
+        Open();
+        int code = 0;
+        try
+        {
+            Runtime.LoadSceneNow(sceneName);
+            code = Loop();
+        }
+        finally { Close(); }
+        return code;
+    }
+
+    void Open()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (Runtime.Time.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        SetConfigFlags(flags);
+        InitWindow(Options.Width, Options.Height, Options.Title);
+        SetExitKey(KeyboardKey.Null);
+        appliedVSync = Runtime.Time.VSyncCount > 0 ? 1 : 0;
+        Renderer = new SceneRenderer();
+        Runtime.Services.Browser = new DesktopBrowser(Runtime.Log);
+        Runtime.Services.Clipboard = new RaylibClipboard();
+        if (Runtime.Services.Web is OfflineWebRequests) Runtime.Services.Web = new HttpWebRequests();
+        Runtime.Services.Rendering = new OffscreenRenderService(Renderer, Runtime.Log);
+        Runtime.Input.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+        Opened?.Invoke(this);
+    }
+
+    int Loop()
+    {
+        bool first = true;
+        while (true)
+        {
+            if (WindowShouldClose()) Runtime.Quit();
+            if (Runtime.QuitRequested) return 0;
+            ApplyTiming();
+            Runtime.Input.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+            input.Update(Runtime.Input);
+            float dt = first ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, Options.MaxFrameTime);
+            first = false;
+            Runtime.Frame(dt);
+            int code = Draw();
+            if (code >= 0) return code;
+        }
+    }
+
+    /// <summary>Draws one frame; returns an exit code when the screenshot run is over, else −1.</summary>
+    int Draw()
+    {
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        var scene = Runtime.ActiveScene;
+        try { Renderer!.RenderCameras(scene, new Vector2(GetRenderWidth(), GetRenderHeight())); }
+        catch (Exception e) { Runtime.Log.Exception(e, "drawing the scene"); }
+        foreach (var paint in OverlayPainters.ToArray())
+        {
+            try { paint(scene); }
+            catch (Exception e) { Runtime.Log.Exception(e, "overlay painter"); }
+        }
+        FramesDrawn++;
+        int code = -1;
+        if (Options.ScreenshotPath is { } path && FramesDrawn >= Math.Max(1, Options.ScreenshotFrames))
+            code = SaveScreenshot(path) ? 0 : 1;
+        EndDrawing();
+        return code;
+    }
+
+    /// <summary>The window's current picture (everything drawn so far this frame), rows top-down, opaque.</summary>
+    public static unsafe CoreTexture CaptureScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+            for (int i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
+            return new CoreTexture("screenshot", image.Width, image.Height, rgba);
+        }
+        finally { UnloadImage(image); }
+    }
+
+    bool SaveScreenshot(string path)
+    {
+        var picture = CaptureScreen();
+        if (!ImageCodec.Save(picture, path, Runtime.Log)) return false;
+        Console.WriteLine($"screenshot {picture.Width}x{picture.Height} saved to {Path.GetFullPath(path)}");
+        return true;
+    }
+
+    void ApplyTiming()
+    {
+        int vsync = Runtime.Time.VSyncCount > 0 ? 1 : 0;
+        if (vsync != appliedVSync)
+        {
+            if (vsync == 1) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+            appliedVSync = vsync;
+        }
+        int fps = Runtime.Time.TargetFrameRate;
+        if (fps != appliedTargetFps)
+        {
+            SetTargetFPS(fps > 0 ? fps : 0);
+            appliedTargetFps = fps;
+        }
+    }
+
+    void Close()
+    {
+        try { Runtime.Settings.Save(); }
+        catch (Exception e) { Runtime.Log.Exception(e, "saving the settings"); }
+        try { Closing?.Invoke(this); }
+        catch (Exception e) { Runtime.Log.Exception(e, "closing"); }
+        Runtime.Services.Rendering = null;
+        Renderer?.Dispose();
+        Renderer = null;
+        CloseWindow();
+    }
+}

@@ -1,0 +1,165 @@
+using Kolbex.Catalogue;
+using Kolbex.Viewer;
+
+namespace Kolbex.Tests.Catalogue;
+
+public class SearchTests
+{
+    const string PackagesInfo =
+        "P1,P1 Set,https://shop.test/p1\n" +
+        "P2,P2 Set,https://shop.test/gearbox\n" +
+        "P3,Gear Lab,https://shop.test/p3\n";
+
+    const string ModelsInfo =
+        "Gear Car,GEAR CAR STARTER,https://shop.test/p1,Starter\n" +
+        "quiet one,gear lower,https://shop.test/p2,Starter\n" +
+        "Gear Crane,GEAR CRANE CRANES,https://shop.test/p3,Cranes\n" +
+        "broken line\n";
+
+    const string Index =
+        "Starter/Resources/ModelsLibrary/Gear Car\r\n" +
+        "PackageImages/P2 Set@P2 STARTER\n" +
+        "Cranes/Resources/ModelsLibrary/Gear Crane\n" +
+        "Starter/Gear notes\n" +
+        "PackageImages/Gear Lab@P3 CRANES\n";
+
+    static Dictionary<string, string> Files()
+    {
+        var files = CatalogueScene.Packages(name: i => i switch { 1 => "P1 Set", 2 => "P2 Set", 3 => "Gear Lab", _ => $"P{i} Set" });
+        files["packages-info.txt"] = PackagesInfo;
+        files["allmodels-info.txt"] = ModelsInfo;
+        files["Instructor/allmodels.txt"] = Index;
+        files["Instructor/Starter/Resources/ModelsLibrary/ST130-list.txt"] = "Lab Model";
+        files["Instructor/Starter/Resources/ModelsLibrary/ST120-list.txt"] = "Two Model";
+        return files;
+    }
+
+    [Theory]
+    [InlineData("gear")]
+    [InlineData("GEAR")]
+    [InlineData("GeAr")]
+    public void Package_hits_come_first_in_file_order_then_model_hits_and_case_rules_hold(string query)
+    {
+        var hits = NoloGUI.FindInfoHits(query, PackagesInfo, ModelsInfo);
+        // P2 is found by its address alone; the lower-case search name "gear lower" is never found
+        Assert.Equal([(ResultID.PACKAGE, "P2 Set"), (ResultID.PACKAGE, "Gear Lab"), (ResultID.MODEL, "Gear Car"), (ResultID.MODEL, "Gear Crane")],
+            hits.Select(h => (h.ID, h.description)));
+        var car = hits[2];
+        Assert.Equal(("GEAR CAR STARTER", "https://shop.test/p1", "Starter"), (car.code, car.storeURL, car.info1));
+        Assert.Equal(("P2", "https://shop.test/gearbox"), (hits[0].code, hits[0].storeURL));
+    }
+
+    [Fact]
+    public void A_query_under_two_characters_changes_nothing()
+    {
+        using var s = new CatalogueScene(Files());
+        s.Gui.LoadSpecificPackage(0);
+        s.Gui.OnSearchClick("g");
+        Assert.Equal(5, CatalogueScene.Shown(s.Gui.packageScrollContent).Count);
+        Assert.Empty(s.Gui.searchResults);
+    }
+
+    [Fact]
+    public void Info_hits_fill_the_package_pool_and_each_opens_its_own_package_or_folder()
+    {
+        using var s = new CatalogueScene(Files());
+        s.Gui.LoadSpecificPackage(1); // startIdx 5: a package hit must still open its own package
+        s.Gui.OnSearchClick("gear");
+        var shown = CatalogueScene.Shown(s.Gui.packageScrollContent);
+        Assert.Equal(["P2 Set", "Gear Lab", "Gear Car", "Gear Crane"], shown.Select(b => b.Name));
+        Assert.Equal("GEAR LAB", CatalogueScene.PanelOf(shown[1]).Label);
+        Assert.True(s.Gui.packagesScreen!.ActiveSelf);
+        Assert.False(s.Gui.categoriesScreen!.ActiveSelf);
+
+        CatalogueScene.Click(shown[1]);
+        Assert.Equal(["LAB MODEL"], CatalogueScene.Shown(s.Gui.packageModelScrollContent).Select(b => b.Name));
+        Assert.Equal(3, s.Gui.urlCount);
+
+        CatalogueScene.Click(shown[3]);
+        Assert.Equal("Instructor/Cranes/Resources/ModelsLibrary/", s.Gui.currentModelType);
+        Assert.Equal("Gear Crane", s.Gui.modelName);
+        Assert.Same(s.Gui.packagesScreen, s.Gui.previousPanelScreen);
+        CatalogueScene.Click(shown[2]);
+        Assert.Equal("Instructor/Starter/Resources/ModelsLibrary/", s.Gui.currentModelType);
+    }
+
+    [Fact]
+    public void No_hit_shows_the_no_results_notice()
+    {
+        using var s = new CatalogueScene(Files());
+        s.Gui.OnSearchClick("zzz");
+        var notice = s.Gui.packagesScreen!.Transform.GetChild(s.Gui.packagesScreen.Transform.ChildCount - 1).Owner;
+        Assert.True(notice.ActiveSelf);
+        Assert.Empty(CatalogueScene.Shown(s.Gui.packageScrollContent));
+    }
+
+    [Fact]
+    public void Index_hits_keep_file_order_and_package_lines_match_after_the_at_sign()
+    {
+        var hits = NoloGUI.FindIndexHits(" starter ", Index);
+        Assert.Equal([new NoloGUI.IndexHit("PackageImages/P2 Set@P2 STARTER", "P2 Set", true)], hits);
+        Assert.Equal(["Gear Car", "Gear Crane", "Gear Lab"], NoloGUI.FindIndexHits("gear", Index).Select(h => h.Shown));
+        Assert.Equal("Starter/Resources/ModelsLibrary/Gear Car", NoloGUI.FindIndexHits("gear", Index)[0].Line);
+    }
+
+    [Fact]
+    public void The_model_search_list_opens_models_from_search_and_packages_by_their_name()
+    {
+        using var s = new CatalogueScene(Files());
+        s.Gui.packageImages.Images.Add(CatalogueScene.Picture("gear lab"));
+        s.Gui.searchModelInput!.text = "  gear ";
+        s.Gui.GoToSearchModelScreen();
+        Assert.True(s.Gui.CameFromSearchResults);
+        Assert.Equal("Instructor/", s.Gui.currentModelType);
+        var shown = CatalogueScene.Shown(s.Gui.searchModelScrollContent);
+        Assert.Equal(["Gear Car", "Gear Crane", "Gear Lab"], shown.Select(b => CatalogueScene.DirectOf(b).Label));
+        Assert.NotNull(CatalogueScene.DirectOf(shown[2]).Picture);
+        s.Gui.BuyButton!.Press();
+        Assert.Equal(Kolbex.Services.OutsideLinks.DefaultShopHome, s.Browser.OpenedUrls[^1]);
+
+        CatalogueScene.Click(shown[2]);
+        Assert.Equal(["LAB MODEL"], CatalogueScene.Shown(s.Gui.packageModelScrollContent).Select(b => b.Name));
+        Assert.Equal(3, s.Gui.urlCount);
+
+        CatalogueScene.Click(shown[1]);
+        Assert.True(s.Gui.LoadSpecificModelFromSearch);
+        Assert.Equal("Cranes/Resources/ModelsLibrary/Gear Crane", s.Gui.modelName);
+
+        s.Gui.searchModelInput.text = "starter";
+        s.Gui.GoToSearchModelScreen();
+        Assert.Equal(["P2 Set"], CatalogueScene.Shown(s.Gui.searchModelScrollContent).Select(b => CatalogueScene.DirectOf(b).Label));
+    }
+
+    [Fact]
+    public void A_blank_model_search_changes_no_list()
+    {
+        using var s = new CatalogueScene(Files());
+        s.Gui.searchModelInput!.text = "gear";
+        s.Gui.GoToSearchModelScreen();
+        s.Gui.searchModelInput.text = "   ";
+        s.Gui.GoToSearchModelScreen();
+        Assert.Equal(3, CatalogueScene.Shown(s.Gui.searchModelScrollContent).Count);
+    }
+
+    [Fact]
+    public void The_live_filter_acts_again_after_the_field_was_emptied()
+    {
+        using var s = new CatalogueScene(Files());
+        s.Gui.LoadSpecificPackage(0);
+        s.Gui.searchText!.text = "lab";
+        s.Gui.Search();
+        Assert.Equal(["Gear Lab"], CatalogueScene.Shown(s.Gui.packageScrollContent).Select(b => b.Name));
+
+        // the same text again is not re-applied: a button shown meanwhile stays shown
+        s.Gui.packageScrollContent!.Transform.GetChild(0).Owner.SetActive(true);
+        s.Gui.Search();
+        Assert.Equal(2, CatalogueScene.Shown(s.Gui.packageScrollContent).Count);
+
+        s.Gui.searchText.text = "";
+        s.Gui.Search();
+        Assert.Equal(20, CatalogueScene.Shown(s.Gui.packageScrollContent).Count);
+        s.Gui.searchText.text = "lab";
+        s.Gui.Search();
+        Assert.Equal(["Gear Lab"], CatalogueScene.Shown(s.Gui.packageScrollContent).Select(b => b.Name));
+    }
+}

@@ -1,0 +1,32 @@
+using Kolbex.ContentStudio;
+
+// ContentStudio [--out DIR] [--maker-domain HOST]: writes the whole resource store (default: the
+// repository's content folder, found by walking up to Kolbex.sln).
+string? outDir = null;
+string domain = Studio.DefaultMakerDomain;
+if (args.Length == 1 && args[0] == "--check-recipes")
+{
+    foreach (string problem in Studio.CheckRecipes()) Console.WriteLine(problem);
+    return 0;
+}
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--out" && i + 1 < args.Length) outDir = args[++i];
+    else if (args[i] == "--maker-domain" && i + 1 < args.Length) domain = args[++i];
+    else
+    {
+        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--maker-domain HOST]");
+        return 2;
+    }
+}
+outDir ??= Studio.FindRepositoryContent(Directory.GetCurrentDirectory())
+           ?? Studio.FindRepositoryContent(AppContext.BaseDirectory);
+if (outDir is null)
+{
+    Console.Error.WriteLine("no repository found; give --out DIR");
+    return 2;
+}
+var sw = System.Diagnostics.Stopwatch.StartNew();
+var summary = Studio.Generate(outDir, domain);
+Console.WriteLine($"{summary} in {sw.ElapsedMilliseconds} ms -> {outDir}");
+return 0;

@@ -1,0 +1,107 @@
+using System.Text;
+using Kolbex.Catalogue;
+using Kolbex.ContentStudio.Models;
+using Kolbex.ContentStudio.Pieces;
+
+namespace Kolbex.ContentStudio.Catalogue;
+
+/// <summary>Writes the package catalogue, the model files, the list files and the indexes.</summary>
+internal static class CatalogueWriter
+{
+    /// <summary>Pictures of the piece-picture list that are not pieces.</summary>
+    public static readonly string[] SpecialPictures = ["lastixo", "rubber_band(Clone)", "rope(Clone)", "KatoMiniBlue"];
+
+
+    public static string Write(Output.OutputSet output, string domain)
+    {
+        var names = PackagePlan.Names;
+        var codes = PackagePlan.Codes;
+        if (names.Count != CatalogueTables.PackageCount || codes.Count != CatalogueTables.PackageCount)
+            throw new InvalidOperationException("package plan does not hold 151 packages");
+        for (int i = 0; i < names.Count; i++)
+            if (CatalogueTables.ListFileNames[i] != codes[i] + "-list.txt")
+                throw new InvalidOperationException($"list file of package {i} is not named after {codes[i]}");
+
+        // package -> the key its models carry (first row that leads to it)
+        var keyOf = new Dictionary<int, string>();
+        foreach (var row in PackageIdentificationTable.Rows)
+        {
+            int pkg = PackageIdentification.FindPackage(row, names);
+            if (pkg < 0) throw new InvalidOperationException($"row \"{row.Title}\" leads to no package");
+            keyOf.TryAdd(pkg, row.Keys[0].Trim());
+        }
+        string Url(int pkg) => $"https://{domain}/sets/{codes[pkg].ToLowerInvariant()}";
+
+        var lists = new List<string>[names.Count];
+        for (int i = 0; i < lists.Length; i++) lists[i] = new List<string>();
+        var allModels = new List<(string Name, string Folder, int Owner)>();
+        int start = 0, steps = 0;
+        for (int f = 0; f < CatalogueTables.ProductLineFolders.Count; f++)
+        {
+            string folder = CatalogueTables.ProductLineFolders[f];
+            int run = CatalogueTables.RunLengths[f];
+            var pkgs = Enumerable.Range(start, run).ToList();
+            start += run;
+            var owners = pkgs.Where(keyOf.ContainsKey).ToList();
+            if (owners.Count == 0) owners.Add(pkgs[0]);
+            var folderModels = new List<string>();
+            var plan = ModelPlan.Models(folder, ModelPlan.CountFor(run));
+            for (int k = 0; k < plan.Count; k++)
+            {
+                var (descriptor, recipe, variant) = plan[k];
+                int owner = owners[k % owners.Count];
+                string key = keyOf.TryGetValue(owner, out var kk) ? kk : codes[owner];
+                string modelName = key + " " + descriptor;
+                var model = recipe.Build(modelName, variant);
+                ModelChecks.Verify(model);
+                steps += model.Pieces.Count;
+                output.Add($"Instructor/{folder}/Resources/ModelsLibrary/{modelName}.txt", ModelWriter.Write(model));
+                lists[owner].Add(modelName);
+                folderModels.Add(modelName);
+                allModels.Add((modelName, folder, owner));
+            }
+            // every package lists 3 to 12 models of its line
+            for (int j = 0; j < pkgs.Count; j++)
+            {
+                var l = lists[pkgs[j]];
+                for (int k = 0; l.Count < Math.Min(3 + j % 4, folderModels.Count); k++)
+                {
+                    string candidate = folderModels[(j * 3 + k) % folderModels.Count];
+                    if (!l.Contains(candidate)) l.Add(candidate);
+                }
+                if (l.Count > 12) l.RemoveRange(12, l.Count - 12);
+            }
+        }
+
+        for (int i = 0; i < names.Count; i++)
+        {
+            int folder = CatalogueTables.FolderIndexOfPackage(i);
+            output.Add($"Instructor/{CatalogueTables.ProductLineFolders[folder]}/Resources/ModelsLibrary/{CatalogueTables.ListFileNames[i]}",
+                string.Join("\n", lists[i]));
+        }
+        output.Add("Configs/packageNames.txt", string.Join("\n", names));
+        output.Add("Configs/packageUrls.txt", string.Join("\n", Enumerable.Range(0, names.Count).Select(Url)));
+        output.Add("packages-info.txt", string.Concat(Enumerable.Range(0, names.Count).Select(i => $"{codes[i]},{names[i]},{Url(i)}\n")));
+        output.Add("allmodels-info.txt", string.Concat(allModels.Select(m =>
+            $"{m.Name},{m.Name.ToUpperInvariant()} {m.Folder.ToUpperInvariant()},{Url(m.Owner)},{m.Folder}\n")));
+        var index = new StringBuilder();
+        foreach (var m in allModels) index.Append(m.Folder).Append(CatalogueTables.ModelsLibrarySuffix).Append(m.Name).Append('\n');
+        for (int i = 0; i < names.Count; i++)
+            index.Append("PackageImages/").Append(names[i]).Append('@').Append(codes[i]).Append(' ')
+                 .Append(CatalogueTables.ProductLineFolders[CatalogueTables.FolderIndexOfPackage(i)]).Append('\n');
+        output.Add("Instructor/allmodels.txt", index.ToString());
+
+        var pictures = new StringBuilder();
+        foreach (var p in PieceLibrary.All) pictures.Append(p.Name).Append(';').Append(p.Category).Append('\n');
+        foreach (var s in SpecialPictures) pictures.Append(s).Append(";picture\n");
+        output.Add("Configs/newPiecesList.txt", pictures.ToString());
+        var categories = new StringBuilder();
+        foreach (var g in PieceLibrary.All.GroupBy(p => p.Category).OrderBy(g => g.Key, StringComparer.Ordinal))
+        {
+            categories.Append('#').Append(g.Key).Append('\n');
+            foreach (var p in g) categories.Append(p.Name).Append('\n');
+        }
+        output.Add("Configs/categories.txt", categories.ToString());
+        return $"{allModels.Count} models, {names.Count} packages, {steps} placed pieces";
+    }
+}

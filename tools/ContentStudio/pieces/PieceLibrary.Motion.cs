@@ -1,0 +1,281 @@
+using Kolbex.ContentStudio.Geometry;
+
+namespace Kolbex.ContentStudio.Pieces;
+
+internal static partial class PieceLibrary
+{
+    static void AddMotion(List<PieceSpec> list)
+    {
+        list.Add(Rod("rod_short", 2));
+        list.Add(Rod("rod_mm", 3));
+        list.Add(Rod("rod_medium", 4));
+        list.Add(Rod("rod_long", 7));
+        list.Add(Rod("rod_xl", 10));
+        list.Add(ExtMale());
+        list.Add(ExtFemale());
+        list.Add(Pin("pin", "Connectors", [-0.5f, 0.5f], "plastic"));
+        list.Add(Pin("pinLong", "Connectors", [-1f, 0f, 1f], "plastic"));
+        list.Add(Pin("pinRivet", "Connectors", [-0.5f, 0.5f], "plastic", "rivet_red"));
+        list.Add(Pin("pinPlate", "Connectors", [0f, 0.575f], "plastic"));
+        list.Add(AxleJoiner());
+        list.Add(Bushing("spacer", 0.9f, 0.3f));
+        list.Add(Bushing("spacerHalf", 0.45f, 0.3f));
+        list.Add(Bushing("round_spacer", 0.2f, 0.45f));
+        list.Add(Wheel("wheelSmall", 1.0f, 0.8f));
+        list.Add(Wheel("wheelLarge", 1.6f, 1.0f));
+        list.Add(Tyre("tyreSmall", 1.0f, 1.35f, 0.85f));
+        list.Add(Tyre("tyreLarge", 1.6f, 2.1f, 1.05f));
+        list.Add(Pulley("pulleySmall", 0.55f));
+        list.Add(Pulley("pulleyLarge", 1.05f));
+        list.Add(BeltRubber());
+        list.Add(Gear("gear8", 8, 0.5f));
+        list.Add(Gear("gear16", 16, 1.0f));
+        list.Add(Gear("gear24", 24, 1.5f));
+        list.Add(Gear("gear40", 40, 2.5f));
+        list.Add(CrownGear());
+        list.Add(WormGear());
+        list.Add(Crank());
+        list.Add(Steering());
+        list.Add(Propeller());
+        list.Add(MillBlade());
+    }
+
+    /// <summary>Rod along +x with a station at every unit: conn07 for holes, conn09 for bores.</summary>
+    static PieceSpec Rod(string name, int stations)
+    {
+        var p = new PieceSpec(name, "Rods", "metal");
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.45f, 0, 0), X),
+            [new(0, 0), new(0.1f, 0), new(0.13f, 0.03f), new(0.13f, stations - 1 + 0.87f), new(0.1f, stations - 1 + 0.9f), new(0, stations - 1 + 0.9f)], 12, hard: true);
+        for (int i = 0; i < stations; i++)
+        {
+            p.Add("conn07", new Vector3(i, 0, 0), X);
+            p.Add("conn09", new Vector3(i, 0, 0), X);
+        }
+        return p;
+    }
+
+    /// <summary>Inner part of the extendable rod: stations 0..2 and the sliding tip (conn04) pointing −x.</summary>
+    static PieceSpec ExtMale()
+    {
+        var p = new PieceSpec("rod_extMale", "Rods", "metal", "hole_dark");
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.8f, 0, 0), X),
+            [new(0, 0), new(0.09f, 0), new(0.09f, 0.8f), new(0.13f, 0.8f), new(0.13f, 3.25f), new(0, 3.25f)], 12, hard: true);
+        for (int i = 0; i < 3; i++)
+        {
+            p.Add("conn07", new Vector3(i, 0, 0), X);
+            p.Add("conn09", new Vector3(i, 0, 0), X);
+        }
+        p.Add("conn04", new Vector3(-0.5f, 0, 0), -X);
+        return p;
+    }
+
+    /// <summary>Outer tube of the extendable rod: stations 0..2, mouth (conn03) at x = 3.5 taking the tip in along −x.</summary>
+    static PieceSpec ExtFemale()
+    {
+        var p = new PieceSpec("rod_extFemale", "Rods", "metal", "hole_dark");
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.45f, 0, 0), X),
+            [new(0, 0), new(0.17f, 0), new(0.17f, 3.95f), new(0.11f, 3.95f)], 14, hard: true);
+        HoleMark(p.Mesh, 1, new Vector3(3.505f, 0, 0), X, 0.11f, 10);
+        for (int i = 0; i < 3; i++)
+        {
+            p.Add("conn07", new Vector3(i, 0, 0), X);
+            p.Add("conn09", new Vector3(i, 0, 0), X);
+        }
+        p.Add("conn03", new Vector3(3.5f, 0, 0), -X);
+        return p;
+    }
+
+    /// <summary>Pin along x with conn01 ends at the given stations (ends point outward, the middle both ways).</summary>
+    static PieceSpec Pin(string name, string category, float[] stations, params string[] mats)
+    {
+        var p = new PieceSpec(name, category, mats);
+        float a = stations[0] - 0.45f, b = stations[^1] + 0.45f;
+        Shapes.Cylinder(p.Mesh, 0, new Vector3(a, 0, 0), new Vector3(b, 0, 0), 0.12f, 10);
+        float mid = (stations[0] + stations[1]) / 2;
+        Shapes.Cylinder(p.Mesh, mats.Length > 1 ? 1 : 0, new Vector3(mid - 0.05f, 0, 0), new Vector3(mid + 0.05f, 0, 0), 0.17f, 10);
+        for (int i = 0; i < stations.Length; i++)
+        {
+            var pos = new Vector3(stations[i], 0, 0);
+            if (i == 0) p.Add("conn01", pos, -X);
+            else if (i == stations.Length - 1) p.Add("conn01", pos, X);
+            else { p.Add("conn01", pos, X); p.Add("conn01", pos, -X); }
+        }
+        return p;
+    }
+
+    static PieceSpec AxleJoiner()
+    {
+        var p = new PieceSpec("axleJoiner", "Connectors", "plastic", "hole_dark");
+        Shapes.Cylinder(p.Mesh, 0, new Vector3(-0.95f, 0, 0), new Vector3(0.95f, 0, 0), 0.3f, 12);
+        HoleMark(p.Mesh, 1, new Vector3(-0.953f, 0, 0), -X, 0.14f, 10);
+        HoleMark(p.Mesh, 1, new Vector3(0.953f, 0, 0), X, 0.14f, 10);
+        p.Add("conn02", new Vector3(-0.5f, 0, 0), X);
+        p.Add("conn02", new Vector3(0.5f, 0, 0), -X);
+        return p;
+    }
+
+    /// <summary>Tube slid on a rod: bore (conn10) both ways at its centre, axis x.</summary>
+    static PieceSpec Bushing(string name, float length, float radius)
+    {
+        var p = new PieceSpec(name, "Rods", "plastic", "hole_dark");
+        Shapes.Cylinder(p.Mesh, 0, new Vector3(-length / 2, 0, 0), new Vector3(length / 2, 0, 0), radius, 16);
+        HoleMark(p.Mesh, 1, new Vector3(length / 2 + 0.003f, 0, 0), X, 0.13f, 10);
+        HoleMark(p.Mesh, 1, new Vector3(-length / 2 - 0.003f, 0, 0), -X, 0.13f, 10);
+        Hole(p, Vector3.Zero, X, "conn10");
+        return p;
+    }
+
+    static PieceSpec Wheel(string name, float rimRadius, float width)
+    {
+        var p = new PieceSpec(name, "Wheels", "plastic", "hole_dark");
+        float w = width / 2;
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-w, 0, 0), X),
+            [new(0.15f, 0), new(0.35f, 0), new(0.35f, 0.15f), new(rimRadius * 0.8f, 0.2f), new(rimRadius, 0.05f), new(rimRadius, width - 0.05f),
+             new(rimRadius * 0.8f, width - 0.2f), new(0.35f, width - 0.15f), new(0.35f, width), new(0.15f, width)], 24, hard: true);
+        HoleMark(p.Mesh, 1, new Vector3(w + 0.003f, 0, 0), X, 0.15f, 10);
+        HoleMark(p.Mesh, 1, new Vector3(-w - 0.003f, 0, 0), -X, 0.15f, 10);
+        Hole(p, Vector3.Zero, X, "conn10");
+        Hole(p, Vector3.Zero, X, "conn11");
+        return p;
+    }
+
+    static PieceSpec Tyre(string name, float inner, float outer, float width)
+    {
+        var p = new PieceSpec(name, "Wheels", "rubber");
+        float w = width / 2;
+        var prof = new List<Vector2> { new(inner, -w + 0.05f) };
+        for (int i = 0; i <= 8; i++)
+        {
+            float a = -MathF.PI / 2 + MathF.PI * i / 8;
+            prof.Add(new Vector2(outer - 0.18f + 0.18f * MathF.Cos(a), w * 0.98f * MathF.Sin(a)));
+        }
+        prof.Add(new Vector2(inner, w - 0.05f));
+        prof.Add(new Vector2(inner, -w + 0.05f));
+        var frame = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, -1, 0, 0, 0, 0, 0, 0, 1); // local z to -x
+        frame = Shapes.Along(Vector3.Zero, X);
+        Shapes.Lathe(p.Mesh, 0, frame, prof, 28);
+        p.Add("conn12", Vector3.Zero, X);
+        p.Add("conn12", Vector3.Zero, -X);
+        return p;
+    }
+
+    static PieceSpec Pulley(string name, float r)
+    {
+        var p = new PieceSpec(name, "Wheels", "plastic", "hole_dark");
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.2f, 0, 0), X),
+            [new(0.13f, 0), new(r + 0.15f, 0), new(r + 0.15f, 0.08f), new(r, 0.2f), new(r + 0.15f, 0.32f), new(r + 0.15f, 0.4f), new(0.13f, 0.4f)], 24, hard: true);
+        Hole(p, Vector3.Zero, X, "conn10");
+        Hole(p, Vector3.Zero, X, "conn11");
+        return p;
+    }
+
+    /// <summary>Rubber belt loop around two pulleys three units apart (second pulley at y = −3).</summary>
+    static PieceSpec BeltRubber()
+    {
+        var p = new PieceSpec("belt_rubber", "Wheels", "rubber");
+        var pts = new List<Vector3>();
+        for (int i = 0; i <= 12; i++) { float a = MathF.PI * i / 12; pts.Add(new Vector3(0, MathF.Sin(a) * 0.55f, MathF.Cos(a) * 0.55f)); }
+        for (int i = 0; i <= 12; i++) { float a = MathF.PI + MathF.PI * i / 12; pts.Add(new Vector3(0, -3 + MathF.Sin(a) * 0.55f, MathF.Cos(a) * 0.55f)); }
+        for (int i = 0; i < pts.Count; i++)
+            Shapes.Cylinder(p.Mesh, 0, pts[i], pts[(i + 1) % pts.Count], 0.06f, 6, caps: false);
+        p.Add("conn12", Vector3.Zero, X);
+        return p;
+    }
+
+    static PieceSpec Gear(string name, int teeth, float r)
+    {
+        var p = new PieceSpec(name, "Gears", "plastic", "hole_dark");
+        var outline = Shapes.GearOutline(teeth, r - 0.08f, r + 0.08f);
+        Shapes.Prism(p.Mesh, 0, Shapes.Along(Vector3.Zero, X), outline, -0.2f, 0.2f);
+        HoleMark(p.Mesh, 1, new Vector3(0.203f, 0, 0), X, 0.14f, 10);
+        HoleMark(p.Mesh, 1, new Vector3(-0.203f, 0, 0), -X, 0.14f, 10);
+        Hole(p, Vector3.Zero, X, "conn10");
+        return p;
+    }
+
+    static PieceSpec CrownGear()
+    {
+        var p = new PieceSpec("crownGear", "Gears", "plastic", "hole_dark");
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.2f, 0, 0), X), [new(0, 0), new(1.5f, 0), new(1.5f, 0.3f), new(0, 0.3f)], 24, hard: true);
+        for (int t = 0; t < 24; t++)
+        {
+            float a = MathF.Tau * t / 24;
+            var c = new Vector3(0.17f, MathF.Cos(a) * 1.35f, MathF.Sin(a) * 1.35f);
+            Shapes.Box(p.Mesh, 0, c, new Vector3(0.15f, 0.16f, 0.16f));
+        }
+        HoleMark(p.Mesh, 1, new Vector3(-0.203f, 0, 0), -X, 0.14f, 10);
+        Hole(p, Vector3.Zero, X, "conn10");
+        return p;
+    }
+
+    static PieceSpec WormGear()
+    {
+        var p = new PieceSpec("wormGear", "Gears", "plastic", "hole_dark");
+        var prof = new List<Vector2>();
+        for (int i = 0; i <= 16; i++) prof.Add(new Vector2(i % 2 == 0 ? 0.3f : 0.45f, i * 0.9f / 16));
+        prof.Insert(0, new Vector2(0, 0));
+        prof.Add(new Vector2(0, 0.9f));
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.45f, 0, 0), X), prof, 16, hard: true);
+        Hole(p, Vector3.Zero, X, "conn10");
+        return p;
+    }
+
+    /// <summary>Crank arm: bore at the origin (axis x), handle two units up (+y).</summary>
+    static PieceSpec Crank()
+    {
+        var p = new PieceSpec("crank", "Motion", "plastic", "hole_dark", "metal");
+        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.2f, -0.4f, -0.4f), new Vector3(0.2f, 2.4f, 0.4f));
+        Shapes.Cylinder(p.Mesh, 2, new Vector3(0.2f, 2, 0), new Vector3(1.3f, 2, 0), 0.15f, 10);
+        HoleMark(p.Mesh, 1, new Vector3(-0.203f, 0, 0), -X, 0.14f, 10);
+        HoleMark(p.Mesh, 1, new Vector3(0.203f, 0, 0), X, 0.14f, 10);
+        Hole(p, Vector3.Zero, X, "conn10");
+        Hole(p, new Vector3(0, 1, 0), X);
+        return p;
+    }
+
+    static PieceSpec Steering()
+    {
+        var p = new PieceSpec("steering", "Vehicles", "steering_black", "silver");
+        Shapes.Torus(p.Mesh, 0, Shapes.Along(new Vector3(0.3f, 0, 0), X), 0.85f, 0.09f, 24, 8);
+        Shapes.Cylinder(p.Mesh, 1, new Vector3(-0.2f, 0, 0), new Vector3(0.3f, 0, 0), 0.22f, 12);
+        for (int s = 0; s < 3; s++)
+        {
+            float a = MathF.Tau * s / 3 + MathF.PI / 2;
+            Shapes.Cylinder(p.Mesh, 1, new Vector3(0.3f, 0, 0), new Vector3(0.3f, MathF.Cos(a) * 0.8f, MathF.Sin(a) * 0.8f), 0.06f, 6);
+        }
+        Hole(p, Vector3.Zero, X, "conn10");
+        return p;
+    }
+
+    static PieceSpec Propeller()
+    {
+        var p = new PieceSpec("propeller", "Motion", "plastic", "hole_dark");
+        Shapes.Frustum(p.Mesh, 0, new Vector3(-0.3f, 0, 0), new Vector3(0.6f, 0, 0), 0.35f, 0.05f, 16);
+        for (int b = 0; b < 3; b++)
+        {
+            float a = MathF.Tau * b / 3;
+            var dir = new Vector3(0, MathF.Cos(a), MathF.Sin(a));
+            var side = Vector3.Cross(X, dir);
+            var frame = new Matrix4x4(dir.X, dir.Y, dir.Z, 0, side.X, side.Y, side.Z, 0, 1, 0, 0, 0, 0, 0, 0, 1);
+            Shapes.Prism(p.Mesh, 0, frame, [new(0.2f, -0.25f), new(2.2f, -0.18f), new(2.3f, 0.05f), new(0.2f, 0.2f)], -0.05f, 0.05f);
+        }
+        Hole(p, Vector3.Zero, X, "conn10");
+        return p;
+    }
+
+    /// <summary>Windmill sail: lattice blade along +y with two holes through z at its root.</summary>
+    static PieceSpec MillBlade()
+    {
+        var p = new PieceSpec("millBlade", "Motion", "plastic", "blade_white", "hole_dark");
+        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -0.3f), new Vector3(H, 7.5f, 0.3f));
+        Shapes.BoxMinMax(p.Mesh, 1, new Vector3(H, 1.5f, -0.05f), new Vector3(1.9f, 7.4f, 0.05f));
+        for (int j = 2; j <= 7; j++) Shapes.BoxMinMax(p.Mesh, 0, new Vector3(H, j - 0.05f, -0.08f), new Vector3(1.9f, j + 0.05f, 0.08f));
+        foreach (var s in new[] { Vector3.Zero, new Vector3(0, 1, 0) })
+        {
+            Hole(p, s, Z);
+            HoleMark(p.Mesh, 2, s + new Vector3(0, 0, 0.303f), Z);
+            HoleMark(p.Mesh, 2, s - new Vector3(0, 0, 0.303f), -Z);
+        }
+        return p;
+    }
+}
