@@ -10,10 +10,16 @@ public static class Program
     {
         var root = new RootCommand("Kolbex Instructions: interactive 3D building instructions.");
         foreach (var option in GlobalOptions.All) root.Options.Add(option);
-        root.SetAction(parse => WindowCommand.Run(parse));
+        root.Options.Add(PlayCommand.ShowStepOption);
+        root.Options.Add(PlayCommand.ShowPartsListOption);
+        root.SetAction(parse => { PlayCommand.ApplyScreenOptions(parse); return WindowCommand.Run(parse); });
         // Each feature adds its command here.
         root.Subcommands.Add(ContentCommand.Create());
         root.Subcommands.Add(InspectCommand.Create());
+        root.Subcommands.Add(PlayCommand.Create());
+        root.Subcommands.Add(CatalogueCommand.Create());
+        root.Subcommands.Add(IdentifyCommand.Create());
+        root.Subcommands.Add(SearchCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -15,6 +15,7 @@ public static class ContentCommand
         stats.SetAction(parse => Stats(parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error));
         content.Subcommands.Add(validate);
         content.Subcommands.Add(stats);
+        content.Subcommands.Add(PicturesCommand.Create());
         return content;
     }
 

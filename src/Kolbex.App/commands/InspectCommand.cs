@@ -17,18 +17,20 @@ namespace Kolbex.Commands;
 public static class InspectCommand
 {
     /// <summary>Seconds of scene time that cover the build and the measuring scheduled 0.2 s after it.</summary>
-    const float MeasureSeconds = 0.5f;
+    const float MeasureSeconds = 0.25f;
 
     public static Command Create()
     {
         var model = new Argument<string>("MODEL") { Description = "A resource path (\"Instructor/<line>/Resources/ModelsLibrary/<name>\") or a model file; \".kol\" files are read as user models" };
         var command = new Command("inspect", "Load a model as the viewer does and print it as JSON");
         command.Arguments.Add(model);
-        command.SetAction(parse => Run(parse.GetValue(model)!, parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error));
+        var steps = new Option<bool>("--steps") { Description = "Also order the steps and play the countdown to step 1" };
+        command.Options.Add(steps);
+        command.SetAction(parse => Run(parse.GetValue(model)!, parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error, parse.GetValue(steps)));
         return command;
     }
 
-    public static int Run(string model, string? contentDir, TextWriter output, TextWriter error)
+    public static int Run(string model, string? contentDir, TextWriter output, TextWriter error, bool steps = false)
     {
         string? root = ContentLocator.FindContent(contentDir, out string message);
         if (root is null)
@@ -36,30 +38,49 @@ public static class InspectCommand
             error.WriteLine("kolbex inspect: " + message);
             return 1;
         }
-        var (host, gui, errors) = Load(root, model);
-        output.WriteLine(Report(model, host, gui, errors));
+        var viewer = StartViewer(root);
+        var errors = LoadModel(viewer, model);
+        if (steps && errors.Count == 0) PlayCommand.OrderAndCountDown(viewer.Host, viewer.Gui);
+        output.WriteLine(Report(model, viewer.Host, viewer.Gui, errors));
         return errors.Count > 0 ? 2 : 0;
     }
 
     /// <summary>The viewer scene with the model loaded and measured, and the faults met on the way.</summary>
     public static (HeadlessHost Host, NoloGUI Gui, List<string> Errors) Load(string contentRoot, string model)
     {
+        var viewer = StartViewer(contentRoot);
+        return (viewer.Host, viewer.Gui, LoadModel(viewer, model));
+    }
+
+    /// <summary>A headless viewer scene, started, and the exceptions its components log.</summary>
+    public sealed record Viewer(HeadlessHost Host, NoloGUI Gui, List<string> Exceptions);
+
+    /// <summary>Builds and starts the viewer scene over a content root, without a window.</summary>
+    public static Viewer StartViewer(string contentRoot)
+    {
         var log = new Log { MirrorToStandardError = false };
         var runtime = new Runtime(new ResourceStore(contentRoot, log), SettingsStore.InMemory(log), log);
         var host = new HeadlessHost(runtime);
-        var errors = new List<string>();
+        var exceptions = new List<string>();
         log.AddReceiver((text, _, kind) =>
         {
-            if (kind == LogKind.Exception) errors.Add(text);
+            if (kind == LogKind.Exception) exceptions.Add(text);
         });
         runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
         runtime.LoadSceneNow(ViewerScene.Name);
         host.Run(1);
-        var gui = host.Gui();
-        gui.OpenModel(model);
-        host.RunSeconds(MeasureSeconds);
-        if (gui.lastLoadError is { } fault) errors.Insert(0, fault);
-        return (host, gui, errors);
+        return new Viewer(host, host.Gui(), exceptions);
+    }
+
+    /// <summary>Opens the model as the viewer does and runs until it is measured; returns the faults met.</summary>
+    public static List<string> LoadModel(Viewer viewer, string model)
+    {
+        viewer.Exceptions.Clear();
+        viewer.Gui.OpenModel(model);
+        viewer.Host.RunSeconds(MeasureSeconds);
+        var errors = new List<string>(viewer.Exceptions);
+        if (viewer.Gui.lastLoadError is { } fault) errors.Insert(0, fault);
+        return errors;
     }
 
     static NoloGUI Gui(this HeadlessHost host) =>

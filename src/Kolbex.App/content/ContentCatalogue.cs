@@ -26,7 +26,7 @@ public sealed class ContentCatalogue
         foreach (string folder in CatalogueTables.ProductLineFolders)
         {
             string prefix = CatalogueTables.ResourcesDirectory + folder + CatalogueTables.ModelsLibrarySuffix;
-            foreach (string resource in store.Under(prefix))
+            foreach (string resource in store.TextUnder(prefix))
             {
                 if (listed.Contains(resource)) continue;
                 string name = resource[prefix.Length..];

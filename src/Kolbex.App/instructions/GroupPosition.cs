@@ -14,4 +14,8 @@ public partial class GroupPosition : Component
 
     /// <summary>Glide speed in world units per second.</summary>
     public float speed = 1.5f;
+
+    /// <summary>Frame tick: glides the group object towards the world origin at <see cref="speed"/>.</summary>
+    protected override void Tick() =>
+        Transform.Position = Mathx.MoveTowards(Transform.Position, Vector3.Zero, speed * Time.DeltaTime);
 }

@@ -16,7 +16,13 @@ namespace Kolbex.Scenes;
 public static class CatalogueScreens
 {
     public const float TopBarHeight = 64f;
-    const float CardWidth = 212f, CardHeight = 196f, CategoryHeight = 164f;
+    const float CardWidth = 212f, CardHeight = 196f;
+
+    /// <summary>Behind every picture of a card: a slate a little lighter than the card, against which models stand out.</summary>
+    public static readonly Color PictureWell = new(0.20f, 0.27f, 0.38f, 1f);
+
+    /// <summary>Height of a category card, canvas units.</summary>
+    public const float CategoryHeight = 164f;
 
     /// <summary>Display name of each category number; 7 has no range of its own and reopens the last product line.</summary>
     public static readonly IReadOnlyList<string> CategoryNames =
@@ -106,7 +112,7 @@ public static class CatalogueScreens
             var range = CatalogueTables.CategoryRanges[c];
             string subtitle = range is { } r ? $"{r.End - r.Start + 1} {(r.End == r.Start ? "set" : "sets")}" : "the line you opened last";
             Texture? picture = range is { } rr ? PackagePicture(gui, resources, rr.Start) : null;
-            var card = Card(content, "category" + c, CategoryNames[c], subtitle, picture, CategoryHeight, c == 7 ? "↺" : null);
+            var card = Card(content, "category" + c, CategoryNames[c], subtitle, picture, CategoryHeight, c == 7 ? "«" : null);
             card.onClick.AddListener(() => nav.OpenCategory(category));
         }
         _ = scroll;
@@ -231,26 +237,27 @@ public static class CatalogueScreens
         var b = bg.AddComponent<Button>();
         b.targetGraphic = bg;
         b.colors = Theme.NeutralTints;
-        var well = UiFactory.Panel(bg, "Well", Theme.BackgroundDeep.WithAlpha(0.55f), Theme.CornerRadiusSmall);
+        // the well has the pictures' own backdrop, so a picture of another shape still fills it seamlessly
+        var well = UiFactory.Panel(bg, "Well", PictureWell, Theme.CornerRadiusSmall);
         well.Rect().Stretch(10, 58, 10, 10);
         well.raycastTarget = false;
-        var strip = UiFactory.Panel(bg, "Accent", Theme.Accent, 2f);
-        strip.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, 3), new Vector2(0, 56), new Vector2(0.5f, 0.5f));
-        strip.raycastTarget = false;
+        var rule = UiFactory.Panel(bg, "Rule", Theme.Outline, 0f);
+        rule.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 40, 1), new Vector2(0, 54), new Vector2(0.5f, 0.5f));
+        rule.raycastTarget = false;
         return (bg, b);
     }
 
     static void Picture(Component parent, float height)
     {
         var pic = UiFactory.Image(parent, null, "Picture");
-        pic.Rect().Stretch(14, 62, 14, 14);
+        pic.Rect().Stretch(10, 58, 10, 10);
         pic.hideWithoutTexture = true;
         pic.cornerRadius = Theme.CornerRadiusSmall;
         _ = height;
     }
 
     /// <summary>A category card: picture, name and a subtitle; a glyph stands in where there is no picture.</summary>
-    static Button Card(SceneObject pool, string name, string title, string subtitle, Texture? picture, float height, string? glyph)
+    public static Button Card(SceneObject pool, string name, string title, string subtitle, Texture? picture, float height = CategoryHeight, string? glyph = null)
     {
         var (card, b) = CardBase(pool.Transform, name, height);
         var t = UiFactory.Label(card, title, Theme.BodySize, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
@@ -265,7 +272,7 @@ public static class CatalogueScreens
         else
         {
             var pic = UiFactory.Image(card, picture, "Picture");
-            pic.Rect().Stretch(14, 62, 14, 14);
+            pic.Rect().Stretch(10, 58, 10, 10);
             pic.hideWithoutTexture = true;
         }
         return b;
@@ -285,8 +292,12 @@ public static class CatalogueScreens
             .Place(new Vector2(1, 0.5f), new Vector2(110, Theme.ButtonHeightSmall), new Vector2(-144, 0));
         UiFactory.Button(bar, "In shop", nav.RunShopSearch, ButtonStyle.Secondary, "ShopSearchButton").Rect()
             .Place(new Vector2(1, 0.5f), new Vector2(104, Theme.ButtonHeightSmall), new Vector2(-24, 0));
-        var home = UiFactory.Button(bar, "", nav.Home, ButtonStyle.Ghost, "HomeButton");
-        home.Rect().Place(new Vector2(0, 0.5f), new Vector2(300, 48), new Vector2(16, 0));
+        // the product name leads home; it shows no surface of its own
+        var home = UiFactory.Element(bar, "HomeButton");
+        home.Place(new Vector2(0, 0.5f), new Vector2(280, 48), new Vector2(16, 0));
+        var homeHit = home.AddComponent<UiImage>();
+        homeHit.color = Color.Clear;
+        home.AddComponent<Button>().onClick.AddListener(nav.Home);
     }
 
     /// <summary>
@@ -306,7 +317,7 @@ public static class CatalogueScreens
         // the package badge: child 0 frame, child 1 picture, child 2 title (the loader fills 1 and 2)
         if (gui.PackageButtonImage is not null) scene.DestroyImmediate(gui.PackageButtonImage);
         var badgeBg = UiFactory.Element(bar, "PackageButtonImage");
-        badgeBg.Place(new Vector2(0, 0.5f), new Vector2(300, 50), new Vector2(146, 0));
+        badgeBg.Place(new Vector2(0, 0.5f), new Vector2(240, 50), new Vector2(146, 0));
         var frame = UiFactory.Panel(badgeBg, "Frame", Theme.SurfaceRaised, Theme.CornerRadiusSmall);
         frame.Rect().Stretch();
         var badgeButton = frame.AddComponent<Button>();
@@ -322,17 +333,14 @@ public static class CatalogueScreens
         gui.PackageButtonImage = badgeBg.Owner;
 
         var tools = UiFactory.Group<HorizontalLayoutGroup>(bar, "ViewTools", Theme.SpacingSmall);
-        tools.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(260, Theme.ButtonHeightSmall), new Vector2(40, 0));
         tools.childAlignment = TextAnchor.MiddleCenter;
+        // the selection-box button keeps its own name under "TopSecond" (its path is fixed), so it sits beside the group
         var select = UiFactory.Button(bar, "Frame pieces", gui.SetAllowSelectionBox, ButtonStyle.Secondary, "SelectionBox");
-        select.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(136, Theme.ButtonHeightSmall), new Vector2(-60, 0));
-        var zoomIn = UiFactory.Button(bar, "+", null, ButtonStyle.Secondary, "ZoomIn");
-        zoomIn.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(40, Theme.ButtonHeightSmall), new Vector2(36, 0));
-        var zoomOut = UiFactory.Button(bar, "−", null, ButtonStyle.Secondary, "ZoomOut");
-        zoomOut.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(40, Theme.ButtonHeightSmall), new Vector2(82, 0));
-        var reset = UiFactory.Button(bar, "Reset view", gui.Reset_Camera, ButtonStyle.Ghost, "ResetCamera");
-        reset.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(112, Theme.ButtonHeightSmall), new Vector2(164, 0));
-        scene.DestroyImmediate(tools.Owner);
+        select.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(132, Theme.ButtonHeightSmall), new Vector2(-134, 0));
+        var zoomIn = UiFactory.Button(tools, "+", null, ButtonStyle.Secondary, "ZoomIn").Prefer(40, Theme.ButtonHeightSmall);
+        var zoomOut = UiFactory.Button(tools, "–", null, ButtonStyle.Secondary, "ZoomOut").Prefer(40, Theme.ButtonHeightSmall);
+        UiFactory.Button(tools, "Reset view", gui.Reset_Camera, ButtonStyle.Ghost, "ResetCamera").Prefer(112, Theme.ButtonHeightSmall);
+        tools.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(210, Theme.ButtonHeightSmall), new Vector2(52, 0));
         HoldZoom(zoomIn, 1);
         HoldZoom(zoomOut, 0);
 

@@ -4,14 +4,41 @@ namespace Kolbex.Scenes;
 
 /// <summary>
 /// The renderer sample "render-gallery": lit meshes of every shader kind, a transparent sphere in front, a two-slot
-/// mesh, an emissive cube, a guide line and a camera turning around them. Open it to judge the look; the window
+/// mesh, an emissive cube, a guide line and a camera turning around them, plus a board showing a picture that a
+/// second camera rendered off-screen. Open it to judge the look; the window
 /// test screenshots it.
 /// </summary>
 public static class RenderGalleryScene
 {
     public const string Name = "render-gallery";
 
-    public static void Build(Scene scene) => AddTurningMeshes(scene);
+    /// <summary>Clear colour of the off-screen snapshot camera (pale pink, so its picture stands out).</summary>
+    public static readonly Color SnapshotClearColor = new(0.95f, 0.72f, 0.8f);
+
+    public static void Build(Scene scene)
+    {
+        AddTurningMeshes(scene);
+        AddSnapshotBoard(scene);
+    }
+
+    /// <summary>A disabled camera looking down on the meshes, rendered once into a picture shown on a board at the back.</summary>
+    static void AddSnapshotBoard(Scene scene)
+    {
+        var camObject = scene.CreateObject("snapshotCam");
+        camObject.Transform.Position = new Vector3(0, 4.5f, -4f);
+        camObject.Transform.LookAt(new Vector3(0, 0, 0.5f));
+        var snapshot = camObject.AddComponent<Camera>();
+        snapshot.fieldOfView = 50f;
+        snapshot.clearColor = SnapshotClearColor;
+        snapshot.Enabled = false;
+
+        var board = Add(scene, scene.Find("Gallery")!, "SnapshotBoard", Mesh.Quad(3.2f, 2f), new Vector3(-0.4f, 1.6f, 4.2f),
+            new Material("board", Color.White, ShaderKind.LegacyDiffuse));
+        board.Transform.Rotation = Quat.Euler(0, 0, 0);
+        var taker = board.AddComponent<SnapshotBoard>();
+        taker.source = snapshot;
+        taker.board = board.GetComponent<MeshRenderer>();
+    }
 
     /// <summary>
     /// Adds the sample meshes around the origin, a sun light and the turning main camera "mainCam" (tagged

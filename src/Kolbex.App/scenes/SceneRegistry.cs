@@ -9,6 +9,7 @@ public static class SceneRegistry
         runtime.RegisterScene(RenderGalleryScene.Name, RenderGalleryScene.Build);
         runtime.RegisterScene(SplashScene.Name, SplashScene.Build);
         runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
+        runtime.RegisterScene(VelmoScene.Name, VelmoScene.Build);
         runtime.RegisterScene("ui-gallery", UiGalleryScene.Build);
     }
 }

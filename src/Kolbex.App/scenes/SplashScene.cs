@@ -24,7 +24,9 @@ public static class SplashScene
         var tagline = UiFactory.Label(backdrop, "Build it step by step", Theme.HeadingSize, Theme.Accent, TextAnchor.MiddleCenter, name: "Tagline");
         tagline.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(800, 40), new Vector2(0, -30));
 
-        var splash = scene.CreateObject("Splash").AddComponent<splashScreen>();
+        var splashObject = scene.CreateObject("Splash");
+        var splash = splashObject.AddComponent<splashScreen>();
+        splashObject.AddComponent<PictureWarmer>();
         splash.nextScene = ViewerScene.Name;
         // A model named on the command line is what the user asked to see: go to it without the pause.
         if (LaunchOptions.Current.Model is { Length: > 0 }) splash.waitSeconds = 0f;

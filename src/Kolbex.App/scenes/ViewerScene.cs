@@ -50,10 +50,12 @@ public static partial class ViewerScene
         gui.LineCubePrefab = BuildLineCube(scene, resources, library, templates);
         gui.RubberBandPrefab = BuildRubberBand(scene, resources, library, templates);
         gui.ropePrefab = BuildRopeSegment(scene, resources, library, templates);
-        gui.piecesImages = PictureSet(resources, gui.imagesDirectory);
-        gui.packageImages = PictureSet(resources, "PackageImages/");
-        gui.modelsImages = PictureSet(resources, gui.modelsDirectory);
+        gui.piecesImages = PictureSets.Load(resources, gui.imagesDirectory);
+        gui.packageImages = PictureSets.Load(resources, "PackageImages/");
+        gui.modelsImages = PictureSets.Load(resources, gui.modelsDirectory);
         gui.Maska = new Texture("Maska", 1, 1, [255, 255, 255, 0]);
+        InstructionScreen.Build(scene, gui);
+        CatalogueScreens.Build(scene, gui);
 
         if (LaunchOptions.Current.Model is { Length: > 0 } model)
             gui.Owner.AddComponent<StartModelLoader>().model = model;
@@ -136,14 +138,5 @@ public static partial class ViewerScene
         MeshObject(scene, "clip1", band.Transform, clip, library);
         MeshObject(scene, "clip2", band.Transform, clip, library);
         return band;
-    }
-
-    /// <summary>Every picture of a resource folder, named by file name.</summary>
-    static ImagesInventory PictureSet(Core.Stores.ResourceStore resources, string folder)
-    {
-        var set = new ImagesInventory();
-        foreach (var path in resources.ListFolder(folder))
-            if (resources.LoadPicture(path) is { } picture) set.Images.Add(picture);
-        return set;
     }
 }

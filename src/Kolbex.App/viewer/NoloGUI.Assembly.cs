@@ -177,15 +177,29 @@ public partial class NoloGUI
     static int TruncateToInt(float v) =>
         float.IsNaN(v) ? 0 : v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
 
-    /// <summary>Replaces each connector of a placed copy by a free-standing, active copy of it.</summary>
+    /// <summary>
+    /// Makes each connector of a placed copy free-standing and active, at its world placement, knowing its
+    /// piece and its slot. The copy's own connector children are already fresh copies of the template's, so
+    /// they are lifted out of the piece rather than copied a second time; a connector that is not a child of
+    /// the piece is copied.
+    /// </summary>
     void CopyConnectors(SceneObject piece, instructPieces behaviour)
     {
         var list = behaviour.connectorsList;
         for (int d = 0; d < list.Count; d++)
         {
             var source = list[d];
-            var connector = Scene.Instantiate(source, source.Transform.Position, source.Transform.Rotation);
-            connector.Name = source.Name;
+            SceneObject connector;
+            if (source.Transform.Parent == piece.Transform)
+            {
+                connector = source;
+                connector.Transform.SetParent(null, true);
+            }
+            else
+            {
+                connector = Scene.Instantiate(source, source.Transform.Position, source.Transform.Rotation);
+                connector.Name = source.Name;
+            }
             if (connector.GetComponent<instructConnectors>() is { } c)
             {
                 c.parentPiece = piece;

@@ -11,6 +11,9 @@ namespace Kolbex.Viewer;
 /// </summary>
 public partial class NoloGUI
 {
+    /// <summary>How many package buttons, from the first, the last category or search filled; the live filter works on these.</summary>
+    int packageButtonsFilled;
+
     /// <summary>Scene name of the partner-branded viewer, whose model buttons are laid out differently.</summary>
     public const string VelmoSceneName = "Velmo";
 
@@ -39,6 +42,7 @@ public partial class NoloGUI
         CameFromSearchResults = false;
         if (packageNum >= 0 && packageNum < CatalogueTables.CategoryRanges.Count && CatalogueTables.CategoryRanges[packageNum] is { } range)
             (startIdx, endIdx) = range;
+        packageButtonsFilled = Math.Max(packageButtonsFilled, Math.Max(0, Math.Min(endIdx, packageNames.Count - 1) - startIdx + 1));
         if (packageScrollContent is null) return;
         var pool = packageScrollContent.Transform;
         for (int i = startIdx; i <= endIdx && i < packageNames.Count; i++)
@@ -63,6 +67,7 @@ public partial class NoloGUI
     {
         if (packageScrollContent is not null)
             foreach (var child in packageScrollContent.Transform.Children) child.Owner.SetActive(false);
+        packageButtonsFilled = 0;
         libraryModelImages.Clear();
         libraryModelNames.Clear();
     }

@@ -29,6 +29,7 @@ public partial class NoloGUI
         if (searchResults.Count == 0 || packageScrollContent is null) return;
 
         var pool = packageScrollContent.Transform;
+        packageButtonsFilled = Math.Min(searchResults.Count, pool.ChildCount);
         if (searchResults.Count > pool.ChildCount)
             Log.Warning($"the search found {searchResults.Count} hits but the screen holds {pool.ChildCount} buttons");
         for (int k = 0; k < searchResults.Count && k < pool.ChildCount; k++)
@@ -179,7 +180,10 @@ public partial class NoloGUI
         return hits;
     }
 
-    /// <summary>Shows the package buttons whose name holds the search text (any case); an empty text shows them all.</summary>
+    /// <summary>
+    /// Shows the package buttons whose name holds the search text (any case); an empty text shows them all. Only
+    /// the buttons the last category or search filled take part: the rest of the pool holds nothing to show.
+    /// </summary>
     public void Search()
     {
         string text = searchText?.text ?? "";
@@ -187,8 +191,13 @@ public partial class NoloGUI
         tempText = text;
         if (packageScrollContent is null) return;
         string upper = text.ToUpperInvariant();
-        foreach (var child in packageScrollContent.Transform.Children)
-            child.Owner.SetActive(text.Length == 0 || child.Owner.Name.ToUpperInvariant().Contains(upper, StringComparison.Ordinal));
+        var pool = packageScrollContent.Transform;
+        for (int k = 0; k < pool.ChildCount; k++)
+        {
+            var button = pool.GetChild(k).Owner;
+            button.SetActive(k < packageButtonsFilled
+                && (text.Length == 0 || button.Name.ToUpperInvariant().Contains(upper, StringComparison.Ordinal)));
+        }
     }
 
     /// <summary>Marks the screens as reached from search results; bound to the controls of the search screen.</summary>

@@ -13,10 +13,10 @@ internal static unsafe class GpuTextures
         Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
     };
 
-    /// <summary>The GPU copy of the picture (uploaded or refreshed now if needed), or white for none. Window thread only.</summary>
+    /// <summary>The GPU copy of the picture (uploaded or refreshed now if needed), or white for none or the empty picture. Window thread only.</summary>
     public static Texture2D For(CoreTexture? texture)
     {
-        if (texture is null || texture.Width == 0 || texture.Height == 0) return WhiteTexture;
+        if (texture is null || texture.IsEmpty || texture.Width == 0 || texture.Height == 0) return WhiteTexture;
         if (texture.GpuHandle is Texture2D gpu && texture.GpuVersion == texture.Version) return gpu;
         if (texture.GpuHandle is Texture2D old)
         {

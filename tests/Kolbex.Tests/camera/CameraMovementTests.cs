@@ -1,4 +1,4 @@
-namespace Kolbex.Tests.Camera;
+namespace Kolbex.Tests.CameraRig;
 
 public class CameraMovementTests
 {

@@ -1,6 +1,6 @@
 using Kolbex.CameraRig;
 
-namespace Kolbex.Tests.Camera;
+namespace Kolbex.Tests.CameraRig;
 
 public class PincZoomTests
 {

@@ -1,7 +1,7 @@
 using Kolbex.CameraRig;
 using Kolbex.Core.Ui;
 
-namespace Kolbex.Tests.Camera;
+namespace Kolbex.Tests.CameraRig;
 
 public class PinchZoomTests
 {
@@ -12,16 +12,16 @@ public class PinchZoomTests
     ];
 
     [Theory]
-    [InlineData(false, 100f, 50f + 0.001f * 200f)] // closing by 200 px widens by 0.2 degrees
-    [InlineData(false, 20000f, 80f + 50f)]         // never beyond start_zoom + 50
-    [InlineData(false, -30000f, 5f)]               // never below 5
-    [InlineData(true, 10f, 5f + 0.25f * 20f)]
-    [InlineData(true, -100f, 0.1f)]                // orthographic size at least 0.1
-    public void The_lens_zoom_follows_the_pinch_within_its_limits(bool orthographic, float closeEach, float expected)
+    [InlineData(false, 100f, 50f, 50f + 0.001f * 200f)] // closing by 200 px widens by 0.2 degrees
+    [InlineData(false, 200f, 129.9f, 80f + 50f)]        // never beyond start_zoom + 50
+    [InlineData(false, -30000f, 50f, 5f)]               // never below 5
+    [InlineData(true, 10f, 50f, 5f + 0.25f * 20f)]
+    [InlineData(true, -100f, 50f, 0.1f)]                // orthographic size at least 0.1
+    public void The_lens_zoom_follows_the_pinch_within_its_limits(bool orthographic, float closeEach, float fieldOfView, float expected)
     {
         var rig = new RigScene(mobile: true);
         rig.Camera.Owner.AddComponent<PinchZoom>();
-        rig.Camera.fieldOfView = 50f;
+        rig.Camera.fieldOfView = fieldOfView;
         rig.Camera.orthographic = orthographic;
         rig.Camera.orthographicSize = 5f;
         rig.Host.SetTouches(Pinch(closeEach));

@@ -2,7 +2,7 @@ using Kolbex.CameraRig;
 using Kolbex.Core.Rendering;
 using Kolbex.Viewer;
 
-namespace Kolbex.Tests.Camera;
+namespace Kolbex.Tests.CameraRig;
 
 /// <summary>The orbit rig alone: "CameraTarget" with its fake_GO, "mainCam" under it, and a controller for the box.</summary>
 internal sealed class RigScene

@@ -2,7 +2,7 @@ using Kolbex.CameraRig;
 using Kolbex.Core.Ui;
 using Kolbex.Viewer;
 
-namespace Kolbex.Tests.Camera;
+namespace Kolbex.Tests.CameraRig;
 
 public class SelectionBoxTests
 {

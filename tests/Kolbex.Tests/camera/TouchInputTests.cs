@@ -1,6 +1,6 @@
 using Kolbex.Viewer;
 
-namespace Kolbex.Tests.Camera;
+namespace Kolbex.Tests.CameraRig;
 
 public class TouchInputTests
 {

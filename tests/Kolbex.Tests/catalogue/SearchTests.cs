@@ -75,10 +75,12 @@ public class SearchTests
         Assert.Equal(["LAB MODEL"], CatalogueScene.Shown(s.Gui.packageModelScrollContent).Select(b => b.Name));
         Assert.Equal(3, s.Gui.urlCount);
 
+        s.Gui.packagesScreen.SetActive(true); // back on the hits
         CatalogueScene.Click(shown[3]);
         Assert.Equal("Instructor/Cranes/Resources/ModelsLibrary/", s.Gui.currentModelType);
         Assert.Equal("Gear Crane", s.Gui.modelName);
         Assert.Same(s.Gui.packagesScreen, s.Gui.previousPanelScreen);
+        s.Gui.packagesScreen.SetActive(true);
         CatalogueScene.Click(shown[2]);
         Assert.Equal("Instructor/Starter/Resources/ModelsLibrary/", s.Gui.currentModelType);
     }
@@ -120,7 +122,9 @@ public class SearchTests
         CatalogueScene.Click(shown[2]);
         Assert.Equal(["LAB MODEL"], CatalogueScene.Shown(s.Gui.packageModelScrollContent).Select(b => b.Name));
         Assert.Equal(3, s.Gui.urlCount);
+        Assert.False(s.Gui.searchPackagesScreen!.ActiveSelf);
 
+        s.Gui.searchPackagesScreen.SetActive(true); // back on the hits
         CatalogueScene.Click(shown[1]);
         Assert.True(s.Gui.LoadSpecificModelFromSearch);
         Assert.Equal("Cranes/Resources/ModelsLibrary/Gear Crane", s.Gui.modelName);
@@ -157,7 +161,8 @@ public class SearchTests
 
         s.Gui.searchText.text = "";
         s.Gui.Search();
-        Assert.Equal(20, CatalogueScene.Shown(s.Gui.packageScrollContent).Count);
+        // every button of the category again, and none of the pool's unfilled ones
+        Assert.Equal(["P0 Set", "P1 Set", "P2 Set", "Gear Lab", "P4 Set"], CatalogueScene.Shown(s.Gui.packageScrollContent).Select(b => b.Name));
         s.Gui.searchText.text = "lab";
         s.Gui.Search();
         Assert.Equal(["Gear Lab"], CatalogueScene.Shown(s.Gui.packageScrollContent).Select(b => b.Name));

@@ -10,4 +10,41 @@ public class ContentValidatorTests
         var faults = ContentValidator.Validate(TestContent.Root);
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20).Select(f => $"{f.Kind} {f.Resource} {f.Message}")));
     }
+
+    public static TheoryData<string> FaultKinds()
+    {
+        var data = new TheoryData<string>();
+        foreach (string dir in Directory.GetDirectories(TestContent.Fixtures).Order(StringComparer.Ordinal))
+            data.Add(Path.GetFileName(dir));
+        return data;
+    }
+
+    /// <summary>Each fixture folder breaks the committed content in one way; the fault of its name is reported.</summary>
+    [Theory]
+    [MemberData(nameof(FaultKinds))]
+    public void EachBrokenFixtureReportsItsFault(string kind)
+    {
+        using var store = BrokenStore.Make(kind);
+        var faults = ContentValidator.Validate(store.Root);
+        Assert.Contains(faults, f => f.Kind == kind);
+    }
+
+    [Fact]
+    public void FixturesCoverEveryKindOfFault()
+    {
+        string[] kinds = ["model-parse", "unknown-piece", "connector-index", "not-coincident", "incompatible", "group-gap", "bad-group",
+            "catalogue-parse", "unknown-material", "catalogue-length", "missing-list", "missing-model", "bad-index", "unknown-picture",
+            "category", "missing-mesh"];
+        var fixtures = Directory.GetDirectories(TestContent.Fixtures).Select(d => Path.GetFileName(d)).Order(StringComparer.Ordinal);
+        Assert.Equal(kinds.Order(StringComparer.Ordinal), fixtures);
+    }
+
+    [Fact]
+    public void ModelFaultsNameTheLine()
+    {
+        using var store = BrokenStore.Make("not-coincident");
+        var fault = Assert.Single(ContentValidator.Validate(store.Root));
+        Assert.Equal("Instructor/Starter/Resources/ModelsLibrary/Broken Apart", fault.Resource);
+        Assert.StartsWith("line 2:", fault.Message);
+    }
 }

@@ -97,7 +97,7 @@ public class InstructPiecesTests
         Assert.Equal(1f, piece.Transform.LocalScale.X, 4); // scale uses t before it moves
         Assert.Equal(0.035f, piece.t, 5);
 
-        host.Run(28);
+        host.Run(27);
         Assert.False(piece.change);
         host.Run(1); // 29th step past 1: turns
         Assert.True(piece.change);

@@ -15,8 +15,9 @@ public static class KolbexProcess
     {
         get
         {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "Kolbex.sln"))) return dir.FullName;
+            foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+                for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+                    if (File.Exists(Path.Combine(dir.FullName, "Kolbex.sln"))) return dir.FullName;
             throw new InvalidOperationException("Kolbex.sln not found above " + AppContext.BaseDirectory);
         }
     }

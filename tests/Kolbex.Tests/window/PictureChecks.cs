@@ -39,6 +39,9 @@ public static class PictureChecks
             }
     }
 
+    /// <summary>How many pixels of the area pass the test.</summary>
+    public static int Count(Texture t, Func<(byte R, byte G, byte B), bool> test, Rect? area = null) => Pixels(t, area).Count(test);
+
     /// <summary>How many pixels are "reddish" (red well above green and blue), with their shades counted.</summary>
     public static (int Count, int Shades) Reddish(Texture t)
     {

@@ -21,5 +21,17 @@ public class RenderGalleryWindowTests
         var (count, shades) = PictureChecks.Reddish(shot);
         Assert.True(count > 500, $"the red cube is visible ({count} red pixels)");
         Assert.True(shades >= 3, $"the red cube shows several shades ({shades})");
+
+        // the board in the upper half shows the picture a second camera rendered off-screen: its pale pink clear
+        // colour fills the board's top rows from side to side (upside down, the near floor would be there instead)
+        int pinkTop = PictureChecks.Count(shot, IsPink, new Rect(0, 0, 1280, 400));
+        int pinkBottom = PictureChecks.Count(shot, IsPink, new Rect(0, 400, 1280, 400));
+        Assert.True(pinkTop > 3000, $"the off-screen picture is on the board ({pinkTop} pink pixels)");
+        Assert.True(pinkBottom < pinkTop / 10, "nothing pink below the board");
+        int firstRow = Enumerable.Range(0, 400).First(y => PictureChecks.Count(shot, IsPink, new Rect(0, y, 1280, 1)) > 0);
+        int topRows = PictureChecks.Count(shot, IsPink, new Rect(0, firstRow, 1280, 8));
+        Assert.True(topRows > 8 * 150, $"the picture is upright: its sky spans the board's top rows ({topRows / 8} pink pixels a row)");
     }
+
+    static bool IsPink((byte R, byte G, byte B) c) => c.R > 140 && c.R > c.G + 25 && c.B > c.G + 5;
 }

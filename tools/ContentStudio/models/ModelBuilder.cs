@@ -42,7 +42,7 @@ internal sealed class ModelBuilder
     {
         var p = new Placed
         {
-            Index = Pieces.Count, Spec = PieceLibrary.Get(piece), Position = Snap(position),
+            Index = Pieces.Count, Design = PieceLibrary.Get(piece), Position = Snap(position),
             Rotation = Frames.Clean(rotation), Color = color, Group = group, Direction = direction,
         };
         Pieces.Add(p);
@@ -56,15 +56,15 @@ internal sealed class ModelBuilder
     /// </summary>
     public Placed Attach(string piece, Paint color, Quaternion rotation, Vector3 ownPoint, Placed target, Vector3 targetPoint)
     {
-        var spec = PieceLibrary.Get(piece);
+        var design = PieceLibrary.Get(piece);
         rotation = Frames.Clean(rotation);
-        for (int i = 0; i < spec.Connectors.Count; i++)
+        for (int i = 0; i < design.Connectors.Count; i++)
         {
-            var own = spec.Connectors[i];
+            var own = design.Connectors[i];
             if (Vector3.Distance(own.LocalPosition, ownPoint) > Tolerance) continue;
-            for (int j = 0; j < target.Spec.Connectors.Count; j++)
+            for (int j = 0; j < target.Design.Connectors.Count; j++)
             {
-                var other = target.Spec.Connectors[j];
+                var other = target.Design.Connectors[j];
                 if (Vector3.Distance(other.LocalPosition, targetPoint) > Tolerance) continue;
                 if (!ConnectorCompatibility.AreCompatible(own.Kind, other.Kind)) continue;
                 bool useY = UsesUpAxis(own.Kind);
@@ -80,7 +80,7 @@ internal sealed class ModelBuilder
                 return placed;
             }
         }
-        throw new InvalidOperationException($"{Name}: {piece} at {ownPoint} cannot meet {target.Spec.Name}#{target.Index} at {targetPoint}");
+        throw new InvalidOperationException($"{Name}: {piece} at {ownPoint} cannot meet {target.Design.Name}#{target.Index} at {targetPoint}");
     }
 
     /// <summary>Rounds away float noise (1.9999998 becomes 2) so the file texts stay short.</summary>
@@ -103,7 +103,7 @@ internal sealed class ModelBuilder
         var cells = new Dictionary<(int, int, int), List<(int Piece, int Conn)>>();
         foreach (var p in Pieces)
         {
-            for (int i = 0; i < p.Spec.Connectors.Count; i++)
+            for (int i = 0; i < p.Design.Connectors.Count; i++)
             {
                 var w = p.WorldConnector(i);
                 var key = Cell(w);
@@ -119,7 +119,7 @@ internal sealed class ModelBuilder
                     {
                         if (qi == p.Index || used.Contains((qi, qc))) continue;
                         var q = Pieces[qi];
-                        string k1 = p.Spec.Connectors[i].Kind, k2 = q.Spec.Connectors[qc].Kind;
+                        string k1 = p.Design.Connectors[i].Kind, k2 = q.Design.Connectors[qc].Kind;
                         if (!ConnectorCompatibility.AreCompatible(k1, k2)) continue;
                         if (Vector3.Distance(q.WorldConnector(qc), w) > Tolerance) continue;
                         bool useY = UsesUpAxis(k1);

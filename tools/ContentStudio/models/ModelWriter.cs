@@ -38,7 +38,7 @@ internal static class ModelWriter
         if (m.Ropes.Count > 0) sb.Append("<EndRope>\n");
         foreach (var p in m.Pieces)
         {
-            sb.Append(p.Spec.Name);
+            sb.Append(p.Design.Name);
             if (p.Group is not null) sb.Append('>').Append(p.Group).Append('&').Append(p.Direction);
             sb.Append(";(").Append(Fmt.F(p.Color.R)).Append('@').Append(Fmt.F(p.Color.G)).Append('@').Append(Fmt.F(p.Color.B))
               .Append('@').Append(Fmt.F(p.Color.A)).Append(')');

@@ -6,7 +6,7 @@ namespace Kolbex.ContentStudio.Models;
 internal sealed class Placed
 {
     public required int Index { get; init; }
-    public required PieceSpec Spec { get; init; }
+    public required PieceDesign Design { get; init; }
     public required Vector3 Position { get; init; }
     public required Quaternion Rotation { get; init; }
     public required Paint Color { get; init; }
@@ -17,10 +17,10 @@ internal sealed class Placed
     /// <summary>Connection records written on this piece: (own connector, other piece, other connector).</summary>
     public List<(int A, int B, int C)> Joins { get; } = new();
 
-    public Vector3 WorldConnector(int i) => Position + Vector3.Transform(Spec.Connectors[i].LocalPosition, Rotation);
+    public Vector3 WorldConnector(int i) => Position + Vector3.Transform(Design.Connectors[i].LocalPosition, Rotation);
 
     public Vector3 WorldAxis(int i, bool yAxis = false) =>
-        Vector3.Transform(yAxis ? Spec.Connectors[i].YAxis : Spec.Connectors[i].XAxis, Rotation);
+        Vector3.Transform(yAxis ? Design.Connectors[i].YAxis : Design.Connectors[i].XAxis, Rotation);
 
     /// <summary>World position of a point given in piece space.</summary>
     public Vector3 World(Vector3 local) => Position + Vector3.Transform(local, Rotation);

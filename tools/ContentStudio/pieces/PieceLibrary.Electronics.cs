@@ -4,7 +4,7 @@ namespace Kolbex.ContentStudio.Pieces;
 
 internal static partial class PieceLibrary
 {
-    static void AddElectronics(List<PieceSpec> list)
+    static void AddElectronics(List<PieceDesign> list)
     {
         list.Add(Motor());
         list.Add(Plug("plugMaleMotor", "conn15", "plug_black", "cable_black"));
@@ -24,9 +24,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Motor: 3 × 2 × 1 box on stations x 0..2, shaft along +z at (1, 1, 1), socket at the back.</summary>
-    static PieceSpec Motor()
+    static PieceDesign Motor()
     {
-        var p = new PieceSpec("motorBox", "Electronics", "motor_grey", "motor_orange", "metal", "hole_dark");
+        var p = new PieceDesign("motorBox", "Electronics", "motor_grey", "motor_orange", "metal", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(2 + H, 1.5f, H));
         Shapes.Lathe(p.Mesh, 1, Shapes.Along(new Vector3(1, 0.85f, 0.45f), Z), [new(0, 0), new(0.5f, 0), new(0.5f, 0.12f), new(0, 0.12f)], 20, hard: true);
         Shapes.Cylinder(p.Mesh, 2, new Vector3(1, 1, 0.5f), new Vector3(1, 1, 1.45f), 0.13f, 10);
@@ -44,9 +44,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Cable plug or socket along +x: body at the origin, cable tail towards −x.</summary>
-    static PieceSpec Plug(string name, string kind, string body, string cable)
+    static PieceDesign Plug(string name, string kind, string body, string cable)
     {
-        var p = new PieceSpec(name, "Electronics", body, cable);
+        var p = new PieceDesign(name, "Electronics", body, cable);
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.5f, -0.2f, -0.25f), new Vector3(0, 0.2f, 0.25f));
         var pts = new List<Vector3>();
         for (int i = 0; i <= 8; i++) pts.Add(new Vector3(-0.5f - i * 0.35f, -0.6f * MathF.Sin(i * 0.4f), 0.3f * MathF.Sin(i * 0.7f)));
@@ -55,9 +55,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec RJ()
+    static PieceDesign RJ()
     {
-        var p = new PieceSpec("RJFinal", "Electronics", "rj_clear", "cable_black", "cable_boot");
+        var p = new PieceDesign("RJFinal", "Electronics", "rj_clear", "cable_black", "cable_boot");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.6f, -0.18f, -0.22f), new Vector3(0, 0.18f, 0.22f));
         Shapes.BoxMinMax(p.Mesh, 2, new Vector3(-0.9f, -0.12f, -0.15f), new Vector3(-0.6f, 0.12f, 0.15f));
         var pts = new List<Vector3>();
@@ -68,9 +68,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Servo: body on stations x 0..1 with flange holes at x = −1 and 2, spline (conn21) on top taking the horn in along −y.</summary>
-    static PieceSpec Servo()
+    static PieceDesign Servo()
     {
-        var p = new PieceSpec("Servo", "Electronics", "servo_blue", "servo_black", "hole_dark");
+        var p = new PieceDesign("Servo", "Electronics", "servo_blue", "servo_black", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(1 + H, H, H));
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-1.4f, 0.15f, -H), new Vector3(2.4f, 0.35f, H));
         Shapes.Cylinder(p.Mesh, 1, new Vector3(0, H, 0), new Vector3(0, 0.6f, 0), 0.25f, 16);
@@ -85,9 +85,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Servo horn disc in the xz plane: hub (conn22) along −y, holes through y at x = ±1.</summary>
-    static PieceSpec ServoGear()
+    static PieceDesign ServoGear()
     {
-        var p = new PieceSpec("ServoGear", "Electronics", "servo_white", "hole_dark");
+        var p = new PieceDesign("ServoGear", "Electronics", "servo_white", "hole_dark");
         Shapes.Prism(p.Mesh, 0, Shapes.Along(Vector3.Zero, Y), Shapes.GearOutline(20, 1.2f, 1.3f), -0.1f, 0.1f);
         p.Add("conn22", Vector3.Zero, -Y);
         foreach (float x in new[] { -1f, 1f })
@@ -100,9 +100,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Sensor: body on stations x 0..1, holes through y, eyes on +z, socket at −z.</summary>
-    static PieceSpec Sensor(string name, int style)
+    static PieceDesign Sensor(string name, int style)
     {
-        var p = new PieceSpec(name, "Electronics", "sensor_white", "sensor_black", "lens_blue", "hole_dark");
+        var p = new PieceDesign(name, "Electronics", "sensor_white", "sensor_black", "lens_blue", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(1 + H, H, H));
         Shapes.BoxMinMax(p.Mesh, 1, new Vector3(-0.3f, -0.3f, H), new Vector3(1.3f, 0.3f, H + 0.08f));
         switch (style)
@@ -132,9 +132,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>LED: dome on a base, peg (conn01) pointing −y at y = −0.5, socket at the back.</summary>
-    static PieceSpec Led()
+    static PieceDesign Led()
     {
-        var p = new PieceSpec("Led", "Electronics", "led_red", "plug_black");
+        var p = new PieceDesign("Led", "Electronics", "led_red", "plug_black");
         Shapes.BoxMinMax(p.Mesh, 1, new Vector3(-0.4f, -0.05f, -0.4f), new Vector3(0.4f, 0.2f, 0.4f));
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(0, 0.2f, 0), Y), [new(0, 0), new(0.25f, 0), new(0.25f, 0.25f), new(0.18f, 0.42f), new(0, 0.5f)], 16);
         Shapes.Cylinder(p.Mesh, 1, new Vector3(0, -0.05f, 0), new Vector3(0, -0.95f, 0), 0.12f, 8);
@@ -144,9 +144,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Battery box: 3 × 2 × 1 on stations x 0..2, holes through z on its lower row, two sockets on top.</summary>
-    static PieceSpec BatteryBox()
+    static PieceDesign BatteryBox()
     {
-        var p = new PieceSpec("BatteryBox", "Electronics", "battery_grey", "battery_lid", "hole_dark");
+        var p = new PieceDesign("BatteryBox", "Electronics", "battery_grey", "battery_lid", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(2 + H, 1 + H, H));
         Shapes.BoxMinMax(p.Mesh, 1, new Vector3(-0.3f, 0.2f, H), new Vector3(2.3f, 1.3f, H + 0.05f));
         Shapes.BoxMinMax(p.Mesh, 2, new Vector3(0.8f, 1 + H, -0.15f), new Vector3(1.2f, 1 + H + 0.1f, 0.15f));
@@ -161,9 +161,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Solar panel on a rotor hub: hub bore along y at the origin, panel tilted above it.</summary>
-    static PieceSpec SolarRotor()
+    static PieceDesign SolarRotor()
     {
-        var p = new PieceSpec("SolarRotor", "Electronics", "solar_cell", "silver", "hole_dark");
+        var p = new PieceDesign("SolarRotor", "Electronics", "solar_cell", "silver", "hole_dark");
         Shapes.Cylinder(p.Mesh, 1, new Vector3(0, -H, 0), new Vector3(0, 0.8f, 0), 0.35f, 16);
         var tilt = Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateTranslation(0, 1.0f, 0);
         var saved = p.Mesh.Transform;
@@ -179,9 +179,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Street lamp on a peg (conn01 pointing −y at y = −0.5).</summary>
-    static PieceSpec Lamp()
+    static PieceDesign Lamp()
     {
-        var p = new PieceSpec("LumbraLamp", "Decor", "lamp_black", "lamp_glow");
+        var p = new PieceDesign("LumbraLamp", "Decor", "lamp_black", "lamp_glow");
         Shapes.Cylinder(p.Mesh, 0, new Vector3(0, -0.9f, 0), new Vector3(0, 3.2f, 0), 0.1f, 10);
         Shapes.Frustum(p.Mesh, 0, new Vector3(0, 3.2f, 0), new Vector3(0, 3.7f, 0), 0.35f, 0.1f, 12);
         Shapes.Sphere(p.Mesh, 1, new Vector3(0, 3.05f, 0), 0.25f, 12, 8);

@@ -4,7 +4,7 @@ namespace Kolbex.ContentStudio.Pieces;
 
 internal static partial class PieceLibrary
 {
-    static void AddMotion(List<PieceSpec> list)
+    static void AddMotion(List<PieceDesign> list)
     {
         list.Add(Rod("rod_short", 2));
         list.Add(Rod("rod_mm", 3));
@@ -41,9 +41,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Rod along +x with a station at every unit: conn07 for holes, conn09 for bores.</summary>
-    static PieceSpec Rod(string name, int stations)
+    static PieceDesign Rod(string name, int stations)
     {
-        var p = new PieceSpec(name, "Rods", "metal");
+        var p = new PieceDesign(name, "Rods", "metal");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.45f, 0, 0), X),
             [new(0, 0), new(0.1f, 0), new(0.13f, 0.03f), new(0.13f, stations - 1 + 0.87f), new(0.1f, stations - 1 + 0.9f), new(0, stations - 1 + 0.9f)], 12, hard: true);
         for (int i = 0; i < stations; i++)
@@ -55,9 +55,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Inner part of the extendable rod: stations 0..2 and the sliding tip (conn04) pointing −x.</summary>
-    static PieceSpec ExtMale()
+    static PieceDesign ExtMale()
     {
-        var p = new PieceSpec("rod_extMale", "Rods", "metal", "hole_dark");
+        var p = new PieceDesign("rod_extMale", "Rods", "metal", "hole_dark");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.8f, 0, 0), X),
             [new(0, 0), new(0.09f, 0), new(0.09f, 0.8f), new(0.13f, 0.8f), new(0.13f, 3.25f), new(0, 3.25f)], 12, hard: true);
         for (int i = 0; i < 3; i++)
@@ -70,9 +70,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Outer tube of the extendable rod: stations 0..2, mouth (conn03) at x = 3.5 taking the tip in along −x.</summary>
-    static PieceSpec ExtFemale()
+    static PieceDesign ExtFemale()
     {
-        var p = new PieceSpec("rod_extFemale", "Rods", "metal", "hole_dark");
+        var p = new PieceDesign("rod_extFemale", "Rods", "metal", "hole_dark");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.45f, 0, 0), X),
             [new(0, 0), new(0.17f, 0), new(0.17f, 3.95f), new(0.11f, 3.95f)], 14, hard: true);
         HoleMark(p.Mesh, 1, new Vector3(3.505f, 0, 0), X, 0.11f, 10);
@@ -86,9 +86,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Pin along x with conn01 ends at the given stations (ends point outward, the middle both ways).</summary>
-    static PieceSpec Pin(string name, string category, float[] stations, params string[] mats)
+    static PieceDesign Pin(string name, string category, float[] stations, params string[] mats)
     {
-        var p = new PieceSpec(name, category, mats);
+        var p = new PieceDesign(name, category, mats);
         float a = stations[0] - 0.45f, b = stations[^1] + 0.45f;
         Shapes.Cylinder(p.Mesh, 0, new Vector3(a, 0, 0), new Vector3(b, 0, 0), 0.12f, 10);
         float mid = (stations[0] + stations[1]) / 2;
@@ -103,9 +103,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec AxleJoiner()
+    static PieceDesign AxleJoiner()
     {
-        var p = new PieceSpec("axleJoiner", "Connectors", "plastic", "hole_dark");
+        var p = new PieceDesign("axleJoiner", "Connectors", "plastic", "hole_dark");
         Shapes.Cylinder(p.Mesh, 0, new Vector3(-0.95f, 0, 0), new Vector3(0.95f, 0, 0), 0.3f, 12);
         HoleMark(p.Mesh, 1, new Vector3(-0.953f, 0, 0), -X, 0.14f, 10);
         HoleMark(p.Mesh, 1, new Vector3(0.953f, 0, 0), X, 0.14f, 10);
@@ -115,9 +115,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Tube slid on a rod: bore (conn10) both ways at its centre, axis x.</summary>
-    static PieceSpec Bushing(string name, float length, float radius)
+    static PieceDesign Bushing(string name, float length, float radius)
     {
-        var p = new PieceSpec(name, "Rods", "plastic", "hole_dark");
+        var p = new PieceDesign(name, "Rods", "plastic", "hole_dark");
         Shapes.Cylinder(p.Mesh, 0, new Vector3(-length / 2, 0, 0), new Vector3(length / 2, 0, 0), radius, 16);
         HoleMark(p.Mesh, 1, new Vector3(length / 2 + 0.003f, 0, 0), X, 0.13f, 10);
         HoleMark(p.Mesh, 1, new Vector3(-length / 2 - 0.003f, 0, 0), -X, 0.13f, 10);
@@ -125,9 +125,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Wheel(string name, float rimRadius, float width)
+    static PieceDesign Wheel(string name, float rimRadius, float width)
     {
-        var p = new PieceSpec(name, "Wheels", "plastic", "hole_dark");
+        var p = new PieceDesign(name, "Wheels", "plastic", "hole_dark");
         float w = width / 2;
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-w, 0, 0), X),
             [new(0.15f, 0), new(0.35f, 0), new(0.35f, 0.15f), new(rimRadius * 0.8f, 0.2f), new(rimRadius, 0.05f), new(rimRadius, width - 0.05f),
@@ -139,9 +139,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Tyre(string name, float inner, float outer, float width)
+    static PieceDesign Tyre(string name, float inner, float outer, float width)
     {
-        var p = new PieceSpec(name, "Wheels", "rubber");
+        var p = new PieceDesign(name, "Wheels", "rubber");
         float w = width / 2;
         var prof = new List<Vector2> { new(inner, -w + 0.05f) };
         for (int i = 0; i <= 8; i++)
@@ -151,17 +151,15 @@ internal static partial class PieceLibrary
         }
         prof.Add(new Vector2(inner, w - 0.05f));
         prof.Add(new Vector2(inner, -w + 0.05f));
-        var frame = new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, -1, 0, 0, 0, 0, 0, 0, 1); // local z to -x
-        frame = Shapes.Along(Vector3.Zero, X);
-        Shapes.Lathe(p.Mesh, 0, frame, prof, 28);
+        Shapes.Lathe(p.Mesh, 0, Shapes.Along(Vector3.Zero, X), prof, 28);
         p.Add("conn12", Vector3.Zero, X);
         p.Add("conn12", Vector3.Zero, -X);
         return p;
     }
 
-    static PieceSpec Pulley(string name, float r)
+    static PieceDesign Pulley(string name, float r)
     {
-        var p = new PieceSpec(name, "Wheels", "plastic", "hole_dark");
+        var p = new PieceDesign(name, "Wheels", "plastic", "hole_dark");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.2f, 0, 0), X),
             [new(0.13f, 0), new(r + 0.15f, 0), new(r + 0.15f, 0.08f), new(r, 0.2f), new(r + 0.15f, 0.32f), new(r + 0.15f, 0.4f), new(0.13f, 0.4f)], 24, hard: true);
         Hole(p, Vector3.Zero, X, "conn10");
@@ -170,9 +168,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Rubber belt loop around two pulleys three units apart (second pulley at y = −3).</summary>
-    static PieceSpec BeltRubber()
+    static PieceDesign BeltRubber()
     {
-        var p = new PieceSpec("belt_rubber", "Wheels", "rubber");
+        var p = new PieceDesign("belt_rubber", "Wheels", "rubber");
         var pts = new List<Vector3>();
         for (int i = 0; i <= 12; i++) { float a = MathF.PI * i / 12; pts.Add(new Vector3(0, MathF.Sin(a) * 0.55f, MathF.Cos(a) * 0.55f)); }
         for (int i = 0; i <= 12; i++) { float a = MathF.PI + MathF.PI * i / 12; pts.Add(new Vector3(0, -3 + MathF.Sin(a) * 0.55f, MathF.Cos(a) * 0.55f)); }
@@ -182,9 +180,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Gear(string name, int teeth, float r)
+    static PieceDesign Gear(string name, int teeth, float r)
     {
-        var p = new PieceSpec(name, "Gears", "plastic", "hole_dark");
+        var p = new PieceDesign(name, "Gears", "plastic", "hole_dark");
         var outline = Shapes.GearOutline(teeth, r - 0.08f, r + 0.08f);
         Shapes.Prism(p.Mesh, 0, Shapes.Along(Vector3.Zero, X), outline, -0.2f, 0.2f);
         HoleMark(p.Mesh, 1, new Vector3(0.203f, 0, 0), X, 0.14f, 10);
@@ -193,9 +191,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec CrownGear()
+    static PieceDesign CrownGear()
     {
-        var p = new PieceSpec("crownGear", "Gears", "plastic", "hole_dark");
+        var p = new PieceDesign("crownGear", "Gears", "plastic", "hole_dark");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.2f, 0, 0), X), [new(0, 0), new(1.5f, 0), new(1.5f, 0.3f), new(0, 0.3f)], 24, hard: true);
         for (int t = 0; t < 24; t++)
         {
@@ -208,9 +206,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec WormGear()
+    static PieceDesign WormGear()
     {
-        var p = new PieceSpec("wormGear", "Gears", "plastic", "hole_dark");
+        var p = new PieceDesign("wormGear", "Gears", "plastic", "hole_dark");
         var prof = new List<Vector2>();
         for (int i = 0; i <= 16; i++) prof.Add(new Vector2(i % 2 == 0 ? 0.3f : 0.45f, i * 0.9f / 16));
         prof.Insert(0, new Vector2(0, 0));
@@ -221,9 +219,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Crank arm: bore at the origin (axis x), handle two units up (+y).</summary>
-    static PieceSpec Crank()
+    static PieceDesign Crank()
     {
-        var p = new PieceSpec("crank", "Motion", "plastic", "hole_dark", "metal");
+        var p = new PieceDesign("crank", "Motion", "plastic", "hole_dark", "metal");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.2f, -0.4f, -0.4f), new Vector3(0.2f, 2.4f, 0.4f));
         Shapes.Cylinder(p.Mesh, 2, new Vector3(0.2f, 2, 0), new Vector3(1.3f, 2, 0), 0.15f, 10);
         HoleMark(p.Mesh, 1, new Vector3(-0.203f, 0, 0), -X, 0.14f, 10);
@@ -233,9 +231,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Steering()
+    static PieceDesign Steering()
     {
-        var p = new PieceSpec("steering", "Vehicles", "steering_black", "silver");
+        var p = new PieceDesign("steering", "Vehicles", "steering_black", "silver");
         Shapes.Torus(p.Mesh, 0, Shapes.Along(new Vector3(0.3f, 0, 0), X), 0.85f, 0.09f, 24, 8);
         Shapes.Cylinder(p.Mesh, 1, new Vector3(-0.2f, 0, 0), new Vector3(0.3f, 0, 0), 0.22f, 12);
         for (int s = 0; s < 3; s++)
@@ -247,9 +245,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Propeller()
+    static PieceDesign Propeller()
     {
-        var p = new PieceSpec("propeller", "Motion", "plastic", "hole_dark");
+        var p = new PieceDesign("propeller", "Motion", "plastic", "hole_dark");
         Shapes.Frustum(p.Mesh, 0, new Vector3(-0.3f, 0, 0), new Vector3(0.6f, 0, 0), 0.35f, 0.05f, 16);
         for (int b = 0; b < 3; b++)
         {
@@ -264,9 +262,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Windmill sail: lattice blade along +y with two holes through z at its root.</summary>
-    static PieceSpec MillBlade()
+    static PieceDesign MillBlade()
     {
-        var p = new PieceSpec("millBlade", "Motion", "plastic", "blade_white", "hole_dark");
+        var p = new PieceDesign("millBlade", "Motion", "plastic", "blade_white", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -0.3f), new Vector3(H, 7.5f, 0.3f));
         Shapes.BoxMinMax(p.Mesh, 1, new Vector3(H, 1.5f, -0.05f), new Vector3(1.9f, 7.4f, 0.05f));
         for (int j = 2; j <= 7; j++) Shapes.BoxMinMax(p.Mesh, 0, new Vector3(H, j - 0.05f, -0.08f), new Vector3(1.9f, j + 0.05f, 0.08f));

@@ -4,7 +4,7 @@ namespace Kolbex.ContentStudio.Pieces;
 
 internal static partial class PieceLibrary
 {
-    static void AddSpecial(List<PieceSpec> list)
+    static void AddSpecial(List<PieceDesign> list)
     {
         list.Add(Shovel());
         list.Add(Bucket());
@@ -35,10 +35,10 @@ internal static partial class PieceLibrary
         list.Add(Seat());
     }
 
-    /// <summary>Loader shovel, 5 wide along x, hinge holes through x... along z at x = 0 and 4, scoop towards +z.</summary>
-    static PieceSpec Shovel()
+    /// <summary>Loader shovel, 5 wide along x, hinge holes along x at x = 0 and 4, scoop towards +z.</summary>
+    static PieceDesign Shovel()
     {
-        var p = new PieceSpec("shovel", "Tools", "shovel_yellow", "hole_dark");
+        var p = new PieceDesign("shovel", "Tools", "shovel_yellow", "hole_dark");
         var prof = new List<Vector2> { new(0, 0.6f), new(1.6f, 0.4f), new(2.4f, -0.6f), new(2.2f, -0.9f), new(0.2f, -0.9f), new(0, -0.5f) };
         // side plates
         foreach (float x in new[] { -0.45f, 4.25f })
@@ -53,9 +53,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Excavator bucket with teeth: hinge holes through z at (0,0) and (1,0), opening towards −y.</summary>
-    static PieceSpec Bucket()
+    static PieceDesign Bucket()
     {
-        var p = new PieceSpec("bucket", "Tools", "bucket_steel", "hole_dark");
+        var p = new PieceDesign("bucket", "Tools", "bucket_steel", "hole_dark");
         var outline = new List<Vector2> { new(-0.5f, 0.4f), new(1.5f, 0.4f), new(1.9f, -0.6f), new(1.2f, -1.8f), new(0.1f, -1.9f), new(-0.5f, -1.0f) };
         Shapes.Prism(p.Mesh, 0, Matrix4x4.Identity, outline, -0.9f, 0.9f);
         for (int t = 0; t < 4; t++)
@@ -70,9 +70,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Side wing: root along x with holes through y, spanning towards <paramref name="side"/>·z.</summary>
-    static PieceSpec Wing(string name, int rootStations, float span, int side)
+    static PieceDesign Wing(string name, int rootStations, float span, int side)
     {
-        var p = new PieceSpec(name, "Vehicles", "wing_white", "wing_red", "hole_dark");
+        var p = new PieceDesign(name, "Vehicles", "wing_white", "wing_red", "hole_dark");
         float len = rootStations - 1;
         var outline = new List<Vector2> { new(-0.5f, 0), new(len + 0.5f, 0), new(len * 0.7f + 0.3f, span), new(len * 0.35f, span) };
         var frame = new Matrix4x4(1, 0, 0, 0, 0, 0, side, 0, 0, 1, 0, 0, 0, 0, 0, 1);
@@ -89,9 +89,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Plastic bottle standing on y = 0, neck (conn26) at the top pointing +y.</summary>
-    static PieceSpec Bottle()
+    static PieceDesign Bottle()
     {
-        var p = new PieceSpec("bottle", "Launchers", "bottle_clear", "cap_blue");
+        var p = new PieceDesign("bottle", "Launchers", "bottle_clear", "cap_blue");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(Vector3.Zero, Y),
             [new(0, 0), new(0.8f, 0.05f), new(1.0f, 0.3f), new(1.0f, 3.8f), new(0.8f, 4.6f), new(0.35f, 5.4f), new(0.3f, 5.6f)], 20);
         Shapes.Cylinder(p.Mesh, 1, new Vector3(0, 5.6f, 0), new Vector3(0, 6.0f, 0), 0.36f, 16);
@@ -100,9 +100,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Clamp that holds a bottle neck (conn27, taking it in along −y) above a base on stations x 0..2.</summary>
-    static PieceSpec BottleClamp()
+    static PieceDesign BottleClamp()
     {
-        var p = new PieceSpec("bottleClamp", "Launchers", "plastic", "hole_dark", "metal");
+        var p = new PieceDesign("bottleClamp", "Launchers", "plastic", "hole_dark", "metal");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(2 + H, H, H));
         Shapes.Lathe(p.Mesh, 2, Shapes.Along(new Vector3(1, H, 0), Y), [new(0.55f, 0), new(0.55f, 0.6f), new(0.4f, 0.6f), new(0.4f, 0)], 16, hard: true);
         for (int i = 0; i < 3; i++)
@@ -115,9 +115,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Skin panel of w × d stations lying on beams: clips (conn14) half a unit below at its corners.</summary>
-    static PieceSpec Surface(string name, int w, int d, int style)
+    static PieceDesign Surface(string name, int w, int d, int style)
     {
-        var p = new PieceSpec(name, "Surfaces", style == 1 ? "panel_red" : style == 2 ? "panel_yellow" : "panel_blue", "plug_black");
+        var p = new PieceDesign(name, "Surfaces", style == 1 ? "panel_red" : style == 2 ? "panel_yellow" : "panel_blue", "plug_black");
         var m = p.Mesh;
         switch (style)
         {
@@ -143,9 +143,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Mini figure, feet at y = 0: foot stud socket (conn06), foot peg (conn01 at y = −0.5), head stud (conn05), hand grip (conn10).</summary>
-    static PieceSpec Kato()
+    static PieceDesign Kato()
     {
-        var p = new PieceSpec("KatoMini", "Figures", "kato_shirt", "kato_skin", "kato_pants");
+        var p = new PieceDesign("KatoMini", "Figures", "kato_shirt", "kato_skin", "kato_pants");
         var m = p.Mesh;
         Shapes.BoxMinMax(m, 2, new Vector3(-0.32f, 0, -0.18f), new Vector3(-0.03f, 0.8f, 0.18f));
         Shapes.BoxMinMax(m, 2, new Vector3(0.03f, 0, -0.18f), new Vector3(0.32f, 0.8f, 0.18f));
@@ -164,9 +164,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec KatoCap()
+    static PieceDesign KatoCap()
     {
-        var p = new PieceSpec("katoCap", "Figures", "kato_cap");
+        var p = new PieceDesign("katoCap", "Figures", "kato_cap");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(0, -0.12f, 0), Y), [new(0, 0), new(0.27f, 0), new(0.27f, 0.12f), new(0.2f, 0.25f), new(0, 0.28f)], 14);
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.2f, -0.12f, 0.1f), new Vector3(0.2f, -0.08f, 0.45f));
         p.Add("conn06", Vector3.Zero, X, Y);
@@ -174,9 +174,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Road mat, 9 × 24, lying at y = 0 with its centre line along z.</summary>
-    static PieceSpec Road()
+    static PieceDesign Road()
     {
-        var p = new PieceSpec("road", "Decor", "asphalt", "road_line");
+        var p = new PieceDesign("road", "Decor", "asphalt", "road_line");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-4.5f, -0.05f, -12), new Vector3(4.5f, 0, 12));
         for (int i = 0; i < 8; i++)
             Shapes.BoxMinMax(p.Mesh, 1, new Vector3(-0.1f, 0, -11.5f + i * 3), new Vector3(0.1f, 0.01f, -10f + i * 3));
@@ -185,17 +185,17 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Paper()
+    static PieceDesign Paper()
     {
-        var p = new PieceSpec("PrinterPaper", "Decor", "paper");
+        var p = new PieceDesign("PrinterPaper", "Decor", "paper");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-4.2f, -0.01f, -2.97f * 2), new Vector3(4.2f, 0, 2.97f * 2));
         return p;
     }
 
     /// <summary>Pencil along +x, tip at x = −1.2: stations 0..3 go through holes like a rod.</summary>
-    static PieceSpec Pencil()
+    static PieceDesign Pencil()
     {
-        var p = new PieceSpec("Pencil", "Tools", "pencil_yellow", "wood", "graphite");
+        var p = new PieceDesign("Pencil", "Tools", "pencil_yellow", "wood", "graphite");
         Shapes.Prism(p.Mesh, 0, Shapes.Along(new Vector3(0, 0, 0), X), Shapes.Circle(0.14f, 6), -0.7f, 4.0f);
         Shapes.Frustum(p.Mesh, 1, new Vector3(-0.7f, 0, 0), new Vector3(-1.1f, 0, 0), 0.13f, 0.04f, 6);
         Shapes.Frustum(p.Mesh, 2, new Vector3(-1.1f, 0, 0), new Vector3(-1.2f, 0, 0), 0.04f, 0.0f, 6);
@@ -203,9 +203,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Cable(string name, float len)
+    static PieceDesign Cable(string name, float len)
     {
-        var p = new PieceSpec(name, "Electronics", "cable_black", "plug_black");
+        var p = new PieceDesign(name, "Electronics", "cable_black", "plug_black");
         var pts = new List<Vector3>();
         int n = (int)(len * 6);
         for (int i = 0; i <= n; i++)
@@ -219,18 +219,18 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec RopeCoil()
+    static PieceDesign RopeCoil()
     {
-        var p = new PieceSpec("Rope-50", "Decor", "rope_beige");
+        var p = new PieceDesign("Rope-50", "Decor", "rope_beige");
         for (int i = 0; i < 4; i++)
             Shapes.Torus(p.Mesh, 0, Shapes.Along(new Vector3(0, 0.12f + i * 0.13f, 0), Y), 0.9f - (i % 2) * 0.08f, 0.07f, 24, 6);
         return p;
     }
 
     /// <summary>Clear pane of 3 × 5 stations in the xy plane, half a unit in front of a frame; clips (conn14) go in along −z.</summary>
-    static PieceSpec Window()
+    static PieceDesign Window()
     {
-        var p = new PieceSpec("GHwindow", "Surfaces", "ghost_glass", "plug_black");
+        var p = new PieceDesign("GHwindow", "Surfaces", "ghost_glass", "plug_black");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.3f, -0.3f, -0.04f), new Vector3(2.3f, 4.3f, 0.04f));
         foreach (var c in new[] { new Vector3(0, 0, -0.5f), new Vector3(2, 0, -0.5f), new Vector3(0, 4, -0.5f), new Vector3(2, 4, -0.5f) })
         {
@@ -241,9 +241,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Maker's badge on two pegs (conn01 along −z, half a unit behind it) on stations x 0..1.</summary>
-    static PieceSpec Badge()
+    static PieceDesign Badge()
     {
-        var p = new PieceSpec("GLIMRAX_badge", "Decor", "badge_gold", "badge_black");
+        var p = new PieceDesign("GLIMRAX_badge", "Decor", "badge_gold", "badge_black");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.45f, -0.4f, -0.05f), new Vector3(1.45f, 0.4f, 0.05f));
         Shapes.BoxMinMax(p.Mesh, 1, new Vector3(-0.3f, -0.2f, 0.05f), new Vector3(1.3f, 0.2f, 0.08f));
         foreach (float x in new[] { 0f, 1f })
@@ -252,9 +252,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Crane hook hanging below its eye: conn23 at the origin points up into a hook block.</summary>
-    static PieceSpec CraneHook()
+    static PieceDesign CraneHook()
     {
-        var p = new PieceSpec("craneHook", "Tools", "hook_steel", "hook_yellow");
+        var p = new PieceDesign("craneHook", "Tools", "hook_steel", "hook_yellow");
         Shapes.Torus(p.Mesh, 0, Shapes.Along(new Vector3(0, -0.25f, 0), Z), 0.2f, 0.06f, 12, 6);
         Shapes.Cylinder(p.Mesh, 0, new Vector3(0, -0.45f, 0), new Vector3(0, -1.1f, 0), 0.09f, 8);
         Shapes.BoxMinMax(p.Mesh, 1, new Vector3(-0.2f, -1.0f, -0.15f), new Vector3(0.2f, -0.6f, 0.15f));
@@ -267,9 +267,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Hook block with a sheave: eye (conn24) at its bottom taking a hook in along +y, pulley bore along z.</summary>
-    static PieceSpec HookBlock()
+    static PieceDesign HookBlock()
     {
-        var p = new PieceSpec("hookBlock", "Tools", "hook_yellow", "hook_steel", "hole_dark");
+        var p = new PieceDesign("hookBlock", "Tools", "hook_yellow", "hook_steel", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.45f, 0.05f, -0.45f), new Vector3(0.45f, 1.2f, 0.45f));
         Shapes.Cylinder(p.Mesh, 1, new Vector3(0, 0.8f, -0.5f), new Vector3(0, 0.8f, 0.5f), 0.35f, 16);
         p.Add("conn24", Vector3.Zero, Y);
@@ -279,9 +279,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Eye bolt on a peg (conn01 pointing −y at y = −0.5) with an eye (conn24) half a unit up.</summary>
-    static PieceSpec EyeBolt()
+    static PieceDesign EyeBolt()
     {
-        var p = new PieceSpec("eyeBolt", "Tools", "hook_steel");
+        var p = new PieceDesign("eyeBolt", "Tools", "hook_steel");
         Shapes.Cylinder(p.Mesh, 0, new Vector3(0, -0.95f, 0), new Vector3(0, 0.3f, 0), 0.1f, 8);
         Shapes.Torus(p.Mesh, 0, Shapes.Along(new Vector3(0, 0.5f, 0), Z), 0.2f, 0.06f, 12, 6);
         p.Add("conn01", new Vector3(0, -0.5f, 0), -Y);
@@ -290,9 +290,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Snap hook: conn25 at the origin, clipping into an eye along −y.</summary>
-    static PieceSpec ClipHook()
+    static PieceDesign ClipHook()
     {
-        var p = new PieceSpec("clipHook", "Tools", "hook_steel");
+        var p = new PieceDesign("clipHook", "Tools", "hook_steel");
         Shapes.Torus(p.Mesh, 0, Shapes.Along(new Vector3(0, 0.35f, 0), Z), 0.3f, 0.05f, 14, 6);
         Shapes.Cylinder(p.Mesh, 0, new Vector3(0, 0.65f, 0), new Vector3(0, 1.1f, 0), 0.06f, 6);
         p.Add("conn25", Vector3.Zero, -Y);
@@ -300,9 +300,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Operator cabin, 3 × 3 × 3: pegged from below through holes (y) at its four corner stations.</summary>
-    static PieceSpec Cabin()
+    static PieceDesign Cabin()
     {
-        var p = new PieceSpec("cabin", "Vehicles", "plastic", "cabin_glass", "hole_dark");
+        var p = new PieceDesign("cabin", "Vehicles", "plastic", "cabin_glass", "hole_dark");
         var m = p.Mesh;
         Shapes.BoxMinMax(m, 0, new Vector3(-H, -H, -H), new Vector3(2 + H, 0.2f, 2 + H));
         Shapes.BoxMinMax(m, 0, new Vector3(-H, 2.2f, -H), new Vector3(2 + H, 2.5f, 2 + H));
@@ -320,9 +320,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Seat()
+    static PieceDesign Seat()
     {
-        var p = new PieceSpec("seat", "Vehicles", "plastic", "hole_dark");
+        var p = new PieceDesign("seat", "Vehicles", "plastic", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(1 + H, 0, H));
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, 0, -H), new Vector3(-H + 0.25f, 1.4f, H));
         foreach (float x in new[] { 0f, 1f })

@@ -6,7 +6,7 @@ internal static partial class PieceLibrary
 {
     const float H = 0.45f; // half thickness of beams
 
-    static void AddStructure(List<PieceSpec> list)
+    static void AddStructure(List<PieceDesign> list)
     {
         foreach (int n in new[] { 3, 5, 7, 9, 11, 15 }) list.Add(Beam(n));
         list.Add(Plate("plate2x4", 2, 4));
@@ -25,9 +25,9 @@ internal static partial class PieceLibrary
         list.Add(Slider());
     }
 
-    static PieceSpec Beam(int n)
+    static PieceDesign Beam(int n)
     {
-        var p = new PieceSpec("beam" + n, "Beams", "plastic", "hole_dark");
+        var p = new PieceDesign("beam" + n, "Beams", "plastic", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(n - 1 + H, H, H));
         for (int i = 0; i < n; i++)
         {
@@ -41,9 +41,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Plate of w × d stations in the xz plane, 0.25 thick: a hole and a stud at every station.</summary>
-    static PieceSpec Plate(string name, int w, int d)
+    static PieceDesign Plate(string name, int w, int d)
     {
-        var p = new PieceSpec(name, "Plates", "plastic", "hole_dark");
+        var p = new PieceDesign(name, "Plates", "plastic", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -0.125f, -H), new Vector3(w - 1 + H, 0.125f, d - 1 + H));
         for (int i = 0; i < w; i++)
             for (int k = 0; k < d; k++)
@@ -59,9 +59,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Rectangular frame of w × h stations in the xy plane, holes through z on its rim.</summary>
-    static PieceSpec Frame(string name, int w, int h)
+    static PieceDesign Frame(string name, int w, int h)
     {
-        var p = new PieceSpec(name, "Frames", "plastic", "hole_dark");
+        var p = new PieceDesign(name, "Frames", "plastic", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(w - 1 + H, H, H));
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, h - 1 - H, -H), new Vector3(w - 1 + H, h - 1 + H, H));
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, H, -H), new Vector3(H, h - 1 - H, H));
@@ -78,9 +78,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Bent flat beam through the given stations (xy plane), holes through z.</summary>
-    static PieceSpec Angle(string name, Vector2[] stations)
+    static PieceDesign Angle(string name, Vector2[] stations)
     {
-        var p = new PieceSpec(name, "Beams", "plastic", "hole_dark");
+        var p = new PieceDesign(name, "Beams", "plastic", "hole_dark");
         // segments between consecutive stations of each arm: first arm from station 0 along the list
         // while the direction holds, second arm from station 0 again when the list jumps back.
         for (int i = 1; i < stations.Length; i++)
@@ -109,9 +109,9 @@ internal static partial class PieceLibrary
         m.Transform = saved;
     }
 
-    static PieceSpec CrossBlock()
+    static PieceDesign CrossBlock()
     {
-        var p = new PieceSpec("crossBlock", "Connectors", "plastic", "hole_dark");
+        var p = new PieceDesign("crossBlock", "Connectors", "plastic", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(H, 1 + H, H));
         Hole(p, Vector3.Zero, Z);
         Marks(p, Vector3.Zero, Z, H);
@@ -120,9 +120,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Counterweight()
+    static PieceDesign Counterweight()
     {
-        var p = new PieceSpec("counterweight", "Beams", "concrete", "hole_dark");
+        var p = new PieceDesign("counterweight", "Beams", "concrete", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(1 + H, 1 + H, H));
         foreach (var s in new[] { new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 1, 0) })
         {
@@ -132,9 +132,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Turntable()
+    static PieceDesign Turntable()
     {
-        var p = new PieceSpec("turntable", "Motion", "plastic", "hole_dark");
+        var p = new PieceDesign("turntable", "Motion", "plastic", "hole_dark");
         Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(0, -H, 0), Y),
             [new(0, 0), new(1.6f, 0), new(1.6f, 0.4f), new(1.45f, 0.45f), new(1.6f, 0.5f), new(1.6f, 0.9f), new(0, 0.9f)], 32, hard: true);
         foreach (var s in new[] { Vector3.Zero, new Vector3(1, 0, 0), new Vector3(-1, 0, 0), new Vector3(0, 0, 1), new Vector3(0, 0, -1) })
@@ -146,9 +146,9 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Linear rail along x with slide stations (conn13) at every unit.</summary>
-    static PieceSpec Rail()
+    static PieceDesign Rail()
     {
-        var p = new PieceSpec("linearRail", "Motion", "metal", "hole_dark");
+        var p = new PieceDesign("linearRail", "Motion", "metal", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -0.2f, -0.2f), new Vector3(6 + H, 0.2f, 0.2f));
         for (int i = 0; i <= 6; i++)
         {
@@ -162,9 +162,9 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    static PieceSpec Slider()
+    static PieceDesign Slider()
     {
-        var p = new PieceSpec("sliderBlock", "Motion", "plastic", "hole_dark");
+        var p = new PieceDesign("sliderBlock", "Motion", "plastic", "hole_dark");
         Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(H, H, H));
         p.Add("conn14", Vector3.Zero, X);
         Marks(p, Vector3.Zero, X, H);

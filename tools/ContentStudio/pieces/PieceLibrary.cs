@@ -12,16 +12,16 @@ internal static partial class PieceLibrary
 {
     public static readonly Vector3 X = Vector3.UnitX, Y = Vector3.UnitY, Z = Vector3.UnitZ;
 
-    public static IReadOnlyList<PieceSpec> All { get; } = Build();
+    public static IReadOnlyList<PieceDesign> All { get; } = Build();
 
-    static readonly Dictionary<string, PieceSpec> ByName = All.ToDictionary(p => p.Name, StringComparer.Ordinal);
+    static readonly Dictionary<string, PieceDesign> ByName = All.ToDictionary(p => p.Name, StringComparer.Ordinal);
 
-    public static PieceSpec Get(string name) =>
+    public static PieceDesign Get(string name) =>
         ByName.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException($"no piece {name}");
 
-    static List<PieceSpec> Build()
+    static List<PieceDesign> Build()
     {
-        var list = new List<PieceSpec>();
+        var list = new List<PieceDesign>();
         AddStructure(list);
         AddMotion(list);
         AddElectronics(list);
@@ -40,13 +40,13 @@ internal static partial class PieceLibrary
     }
 
     /// <summary>Both hole connectors (one per direction) of a hole through <paramref name="pos"/> along <paramref name="axis"/>.</summary>
-    static void Hole(PieceSpec p, Vector3 pos, Vector3 axis, string kind = "conn02")
+    static void Hole(PieceDesign p, Vector3 pos, Vector3 axis, string kind = "conn02")
     {
         p.Add(kind, pos, axis);
         p.Add(kind, pos, -axis);
     }
 
-    static void Marks(PieceSpec p, Vector3 pos, Vector3 axis, float halfDepth)
+    static void Marks(PieceDesign p, Vector3 pos, Vector3 axis, float halfDepth)
     {
         HoleMark(p.Mesh, 1, pos + axis * (halfDepth + 0.003f), axis);
         HoleMark(p.Mesh, 1, pos - axis * (halfDepth + 0.003f), -axis);

@@ -25,7 +25,7 @@ internal static class Kit
     public static Placed Pin(this ModelBuilder m, Placed host, Vector3 hostPoint, Vector3 dir, string pin = "pin", Paint? color = null) =>
         m.Attach(pin, color ?? Paint.Black, R(dir, Perp(dir)), S(Ends(pin).First), host, hostPoint);
 
-    public static Vector3 Far(Placed pin) => S(Ends(pin.Spec.Name).Far);
+    public static Vector3 Far(Placed pin) => S(Ends(pin.Design.Name).Far);
 
     /// <summary>A beam whose hole at <paramref name="station"/> takes the far end of a pin.</summary>
     public static Placed BeamOn(this ModelBuilder m, int holes, Paint c, Placed pin, int station, Vector3 along, Vector3 up) =>

@@ -20,12 +20,12 @@ internal static class Lifting
     /// <summary>Tower crane: lattice mast, jibs with counterweights, trolley, hook.</summary>
     public static ModelBuilder TowerCrane(string name, int v) => TowerCraneAt(new ModelBuilder(name), v, Vector3.Zero, true);
 
-    public static ModelBuilder TowerCraneAt(ModelBuilder m, int v, Vector3 at, bool own)
+    public static ModelBuilder TowerCraneAt(ModelBuilder m, int v, Vector3 at, bool own, int every = 2)
     {
         int h = v % 2 == 0 ? 11 : 15;
         var c = Steel[v % Steel.Length];
         m.BeginGroup("y1");
-        var cols = m.Mast(at, h, 2, c, c, every: 2, startLevel: 0);
+        var cols = m.Mast(at, h, 2, c, c, every: every, startLevel: 0);
         var top = h - 1;
         // ring beams of the top level are the jib mounts: find them through pins on column 0
         m.BeginGroup("y0");
@@ -61,7 +61,7 @@ internal static class Lifting
     {
         var target = column.World(S(level)) + dir;
         foreach (var p in m.Pieces)
-            if (p.Spec.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.World(Vector3.Zero), target) < 0.01f)
+            if (p.Design.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.World(Vector3.Zero), target) < 0.01f)
                 return p;
         throw new InvalidOperationException("no ring beam at " + target);
     }

@@ -110,7 +110,7 @@ internal static class Structures
     static Placed FirstBeamAt(ModelBuilder m, Vector3 origin)
     {
         foreach (var p in m.Pieces)
-            if (p.Spec.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.Position, origin) < 0.01f) return p;
+            if (p.Design.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.Position, origin) < 0.01f) return p;
         throw new InvalidOperationException("no beam at " + origin);
     }
 

@@ -11,13 +11,13 @@ internal static class Vehicles
     static Paint Body(int v) => Bodies[v % Bodies.Length];
 
     /// <summary>Cabin pegged on two cross beams two stations apart (x stations 1 and 3 of the cross beams).</summary>
-    static Placed Cabin(ModelBuilder m, Placed crossA, Placed crossB, Paint c)
+    internal static Placed Cabin(ModelBuilder m, Placed crossA, Placed crossB, Paint c)
     {
-        var p = m.Pin(crossA, S(1), Y);
+        var p = m.Pin(crossA, S(1), Y, "pinRivet", Paint.Red);
         var cabin = m.OnPin("cabin", c, R(X, Y), Vector3.Zero, p);
-        m.Pin(crossA, S(3), Y);
-        m.Pin(crossB, S(1), Y);
-        m.Pin(crossB, S(3), Y);
+        m.Pin(crossA, S(3), Y, "pinRivet", Paint.Red);
+        m.Pin(crossB, S(1), Y, "pinRivet", Paint.Red);
+        m.Pin(crossB, S(3), Y, "pinRivet", Paint.Red);
         return cabin;
     }
 
@@ -32,7 +32,8 @@ internal static class Vehicles
         Cabin(m, cr[1], cr[2], Body(v + 1));
         var nose = m.Attach("sur_nose3x3", Paint.White, R(X, Y), new Vector3(0, -0.5f, 2), cr[3], S(1));
         _ = nose;
-        m.Attach("sur_panel3x5", Paint.White, R(X, Y), new Vector3(0, -0.5f, 0), cr[0], S(1));
+        m.Attach("Led", Paint.Red, Quaternion.Identity, new Vector3(0, -0.5f, 0), cr[0], S(0));
+        m.Attach("Led", Paint.Red, Quaternion.Identity, new Vector3(0, -0.5f, 0), cr[0], S(4));
         if (v % 2 == 1) m.Attach("GLIMRAX_badge", Paint.White, R(X, Y), new Vector3(0, 0, -0.5f), cr[3], S(2));
         m.AutoJoin();
         return m;
@@ -62,6 +63,17 @@ internal static class Vehicles
         }
         m.AutoJoin();
         return m;
+    }
+
+    /// <summary>A flatbed lorry standing at (x0, z0), part of a bigger scene.</summary>
+    public static void LorryAt(ModelBuilder m, int v, float x0, float z0)
+    {
+        var (a, _, cr) = m.Chassis(11, 1.35f, [1, 3, 5, 7, 9], Paint.DarkGrey, Paint.MidGrey, x0, z0);
+        m.Axle(a, 0, false, Paint.LightGrey);
+        m.Axle(a, 2, false, Paint.LightGrey);
+        m.Axle(a, 9, false, Paint.LightGrey);
+        Cabin(m, cr[3], cr[4], Body(v));
+        m.Attach("sur_panel3x5", Body(v + 2), R(X, Y), new Vector3(0, -0.5f, 0), cr[0], S(1));
     }
 
     public static ModelBuilder TowTruck(string name, int v)
@@ -141,9 +153,17 @@ internal static class Vehicles
     public static ModelBuilder Tractor(string name, int v)
     {
         var m = new ModelBuilder(name);
-        var (a, _, cr) = m.Chassis(9, 2.1f, [1, 3, 5, 7], Paint.DarkGrey, v % 2 == 0 ? Paint.Green : Paint.Red);
+        var (a, b, cr) = m.Chassis(9, 2.1f, [1, 3, 5, 7], Paint.DarkGrey, v % 2 == 0 ? Paint.Green : Paint.Red);
         m.Axle(a, 0, true, Paint.Yellow);
         m.Axle(a, 8, true, Paint.Yellow);
+        if (v % 2 == 1)
+        {
+            // front loader: two arms outside the wheels carrying the shovel
+            var armA = m.BeamOn(7, Paint.Yellow, m.Pin(a, S(6), -X, "pinLong"), 0, Z, Y);
+            var armB = m.BeamOn(7, Paint.Yellow, m.Pin(b, S(6), X, "pinLong"), 0, Z, Y);
+            m.OnPin("shovel", Paint.Yellow, R(X, Y), Vector3.Zero, m.Pin(armA, S(6), X, "pinLong"));
+            m.Pin(armB, S(6), -X, "pinLong");
+        }
         Vehicles.Cabin(m, cr[0], cr[1], v % 2 == 0 ? Paint.Green : Paint.Red);
         m.Attach("sur_nose3x3", v % 2 == 0 ? Paint.Green : Paint.Red, R(X, Y), new Vector3(0, -0.5f, 0), cr[2], S(1));
         var ex = m.Rod("rod_medium", cr[3], S(3), Y, 0);
@@ -185,10 +205,10 @@ internal static class Vehicles
         var pb = m.Pin(cabBase, S(4), -Z);
         var up = Vector3.Normalize(new Vector3(1, 1, 0));
         var down = Vector3.Normalize(new Vector3(1, -1, 0));
-        var boom = m.BeamOn(9, Paint.Yellow, pb, 0, up, Vector3.Normalize(new Vector3(-1, 1, 0)));
-        var ps = m.Pin(boom, S(8), -Z);
-        var stick = m.BeamOn(v % 2 == 0 ? 7 : 5, Paint.Yellow, ps, 0, down, up);
-        var pk = m.Pin(stick, S(v % 2 == 0 ? 6 : 4), -Z);
+        var boom = m.BeamOn(7, Paint.Yellow, pb, 0, up, Vector3.Normalize(new Vector3(-1, 1, 0)));
+        var ps = m.Pin(boom, S(6), -Z);
+        var stick = m.BeamOn(v % 2 == 0 ? 5 : 3, Paint.Yellow, ps, 0, down, up);
+        var pk = m.Pin(stick, S(v % 2 == 0 ? 4 : 2), -Z);
         m.OnPin("bucket", Paint.DarkGrey, R(X, Y), Vector3.Zero, pk);
         m.AutoJoin();
         return m;

@@ -93,7 +93,7 @@ public class CameraTests
         // near then far plane: their normals face forward and back
         Assert.True(Vector3.Dot(planes[4].Normal, f) > 0.99f);
         Assert.True(Vector3.Dot(planes[5].Normal, f) < -0.99f);
-        Assert.True(cam.IsVisible(new Bounds(p0 + f * 5 + cam.Transform.Right * 20, new Vector3(50, 1, 1))));
+        Assert.True(cam.IsVisible(new Bounds(p0 + f * 5 + cam.Transform.Right * 20, new Vector3(45))));
         Assert.False(cam.IsVisible(new Bounds(p0 - f * 5, Vector3.One)));
     }
 

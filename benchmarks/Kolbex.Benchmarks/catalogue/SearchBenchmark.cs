@@ -1,0 +1,55 @@
+using BenchmarkDotNet.Attributes;
+using Kolbex.Core.Logging;
+using Kolbex.Core.Scene;
+using Kolbex.Core.Stores;
+using Kolbex.Scenes;
+using Kolbex.Viewer;
+
+namespace Kolbex.Benchmarks.Catalogue;
+
+/// <summary>
+/// Both searches over the committed catalogue in the headless viewer scene, with its full button pools: the
+/// info-file search filling the package pool and the model index search filling its own list.
+/// </summary>
+public class SearchBenchmark
+{
+    NoloGUI gui = null!;
+
+    /// <summary>A narrow query (a few hits), a broad one (hundreds) and one that finds nothing.</summary>
+    [Params("crane", "st", "zzzz")]
+    public string Query = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        string content = FindContent();
+        var log = new Log { MirrorToStandardError = false };
+        var runtime = new Runtime(new ResourceStore(content, log), SettingsStore.InMemory(log), log);
+        runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
+        runtime.LoadSceneNow(ViewerScene.Name);
+        new HeadlessHost(runtime).Run(2);
+        gui = NoloGUI.Instance!;
+        gui.searchModelInput!.text = Query;
+    }
+
+    [Benchmark]
+    public int OnSearchClick()
+    {
+        gui.OnSearchClick(Query);
+        return gui.searchResults.Count;
+    }
+
+    [Benchmark]
+    public int GoToSearchModelScreen()
+    {
+        gui.GoToSearchModelScreen();
+        return gui.searchModelScrollContent!.Transform.ChildCount;
+    }
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Kolbex.sln"))) return Path.Combine(dir.FullName, "content");
+        throw new InvalidOperationException("repository not found");
+    }
+}

@@ -1,0 +1,28 @@
+using Kolbex.Catalogue;
+using Kolbex.Core.Stores;
+
+namespace Kolbex.Scenes;
+
+/// <summary>
+/// How many pre-made buttons each list screen needs for the catalogue in the resource store: the package pool
+/// holds the largest category and every hit the info-file search can return; the model pool the longest model
+/// list; the search pool every line of the model index.
+/// </summary>
+public readonly record struct PoolSizes(int PackagePool, int ModelPool, int SearchPool)
+{
+    /// <summary>The largest category (17 packages).</summary>
+    public const int LargestCategory = 17;
+
+    public static PoolSizes Of(ResourceStore resources)
+    {
+        int packageHits = Lines(resources.LoadText("packages-info")) + Lines(resources.LoadText("allmodels-info"));
+        int longestList = 1;
+        foreach (string entry in CatalogueTables.PackageModels())
+            longestList = Math.Max(longestList, Lines(resources.LoadText((CatalogueTables.ResourcesDirectory + entry).Replace(".txt", ""))));
+        int index = Lines(resources.LoadText(CatalogueTables.ResourcesDirectory + "allmodels"));
+        return new PoolSizes(Math.Max(LargestCategory, packageHits), longestList, Math.Max(1, index));
+    }
+
+    /// <summary>Lines a text splits into at line feeds (the list readers make one button per piece).</summary>
+    static int Lines(string? text) => text is null ? 0 : text.Split('\n').Length;
+}

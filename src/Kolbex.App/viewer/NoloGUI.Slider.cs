@@ -1,0 +1,37 @@
+namespace Kolbex.Viewer;
+
+/// <summary>Jumping to a step with the step slider.</summary>
+public partial class NoloGUI
+{
+    /// <summary>
+    /// Shows the step the slider points at, with the same stage as the buttons but without touching the pictures
+    /// or the ghost; the camera always turns to the piece. Bound to the slider's value change; does nothing while
+    /// the value was set by the system.
+    /// </summary>
+    public void ViewStepFromSlider()
+    {
+        if (fromButtonNotSlider || steps.Count == 0 || instructionsSlider is null) return;
+        startScale = tempScale = targetScale = 1f;
+        tParam = 0f;
+        int value = (int)MathF.Round(instructionsSlider.value);
+        string name = "Step" + Num(value);
+
+        StepPieces.Clear();
+        var pieces = Scene.FindAllWithTag("Piece");
+        foreach (var o in pieces) SetShown(o, false);
+        SetRopesAndBandsActive(false);
+        foreach (var o in pieces)
+        {
+            if (o.GetComponent<Instructions.instructPieces>() is not { } p) continue;
+            p.BackToOriginalPosition();
+            p.Set_Highlight_Piece_Off();
+        }
+
+        stepsCount = value;
+        instructionsSlider.SetValueWithoutNotify(stepsCount);
+        if (currStepTxt is not null) currStepTxt.text = Num(stepsCount);
+        ShowStepObject(name, alwaysTurn: true);
+        ShowEarlierSteps(stepsCount);
+        ExplodeIt();
+    }
+}

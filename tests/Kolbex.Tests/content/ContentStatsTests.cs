@@ -1,0 +1,63 @@
+using System.Text.Json;
+using Kolbex.Catalogue;
+using Kolbex.Commands;
+using Kolbex.ContentTools;
+
+namespace Kolbex.Tests.Content;
+
+public class ContentStatsTests
+{
+    static readonly ContentStats Stats = ContentStats.Compute(new ContentCatalogue(new ContentStore(TestContent.Root)));
+
+    [Fact]
+    public void CommittedContentMeetsTheRangeTargets()
+    {
+        Assert.True(Stats.Pieces >= 60, $"pieces {Stats.Pieces}");
+        Assert.True(Stats.Models >= 250, $"models {Stats.Models}");
+        Assert.Equal(151, Stats.Packages);
+        Assert.Equal(21, Stats.ModelsPerFolder.Count);
+        Assert.All(Stats.ModelsPerFolder.Values, n => Assert.True(n >= 3));
+        Assert.True(Stats.WithRopes >= 15, $"ropes {Stats.WithRopes}");
+        Assert.True(Stats.WithRubberBands >= 15, $"bands {Stats.WithRubberBands}");
+        Assert.True(Stats.Ordered >= 10, $"ordered {Stats.Ordered}");
+        Assert.True(Stats.WithThreeGroups >= 20, $"groups {Stats.WithThreeGroups}");
+        Assert.True(Stats.Over300Steps >= 3, $"over 300 {Stats.Over300Steps}");
+        Assert.True(Stats.LargestModelPieces >= 2000, $"largest {Stats.LargestModelPieces}");
+        Assert.True(Stats.WithFarPieces >= 1);
+        Assert.True(Stats.Recipes >= 40, $"recipes {Stats.Recipes}");
+        Assert.True(Stats.ModelsIdentifiedToOwnPackage >= 0.9, $"identified {Stats.ModelsIdentifiedToOwnPackage}");
+    }
+
+    [Fact]
+    public void EveryPackageListsThreeToTwelveModels()
+    {
+        var c = new ContentCatalogue(new ContentStore(TestContent.Root));
+        Assert.Equal(CatalogueTables.PackageCount, c.PackageLists.Count);
+        Assert.All(c.PackageLists, l => Assert.InRange(l.Names!.Count, 3, 12));
+    }
+
+    [Fact]
+    public void StatsCommandPrintsOneJsonObjectWithTheKeys()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, ContentCommand.Stats(TestContent.Root, output, TextWriter.Null));
+        using var doc = JsonDocument.Parse(output.ToString());
+        foreach (string key in new[] { "pieces", "models", "modelsPerFolder", "packages", "withRopes", "withRubberBands", "ordered",
+                     "withThreeGroups", "over300Steps", "largestModelPieces", "modelsIdentifiedToOwnPackage" })
+            Assert.True(doc.RootElement.TryGetProperty(key, out _), key);
+        Assert.Equal(Stats.Models, doc.RootElement.GetProperty("models").GetInt32());
+    }
+
+    [Fact]
+    public void ValidateCommandExitCodes()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, ContentCommand.Validate(TestContent.Root, output, TextWriter.Null));
+        using var broken = BrokenStore.Make("incompatible");
+        output = new StringWriter();
+        Assert.Equal(1, ContentCommand.Validate(broken.Root, output, TextWriter.Null));
+        Assert.Contains("incompatible", output.ToString());
+        Assert.Contains("Broken Kinds", output.ToString());
+        Assert.Equal(2, ContentCommand.Validate(Path.Combine(broken.Root, "nowhere"), TextWriter.Null, TextWriter.Null));
+    }
+}

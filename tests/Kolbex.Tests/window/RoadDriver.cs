@@ -1,0 +1,79 @@
+using System.Collections;
+using Kolbex.Core.Ui;
+
+namespace Kolbex.Tests.Window;
+
+/// <summary>
+/// Walks a list of steps through the real window: each click moves the pointer to the centre of a UI element,
+/// presses and releases the left button over three frames. The injected pointer is written after the window
+/// copied the real mouse and before the event system reads it (the driver puts its hook ahead of the event
+/// system's). A step may wait for a condition (at most <see cref="MaxWaitFrames"/> frames) and ask for a
+/// screenshot, which the window's last overlay painter takes once the frame is fully drawn.
+/// </summary>
+internal sealed class RoadDriver : Component
+{
+    public const int MaxWaitFrames = 900;
+
+    public readonly List<string> Faults = new();
+    public List<(string Shot, Func<SceneObject?> Target, Func<bool> Ready)> Steps = new();
+
+    Vector2 pointer = new(2, 2);
+    bool down;
+
+    /// <summary>The screenshot the next drawn frame should give, if any.</summary>
+    public string? ShotWanted { get; private set; }
+
+    public void ShotTaken() => ShotWanted = null;
+
+    protected override void Start()
+    {
+        // the event system hooked the frame first; re-enabling it puts its hook after ours
+        Scene.BeforeTicks += Inject;
+        if (EventSystem.Of(Scene) is { } es)
+        {
+            es.Enabled = false;
+            es.Enabled = true;
+        }
+        StartTask(Walk());
+    }
+
+    void Inject()
+    {
+        Input.SetMousePosition(pointer, feedAxes: false);
+        Input.SetMouseButton(0, down);
+    }
+
+    IEnumerator Walk()
+    {
+        foreach (var (shot, target, ready) in Steps)
+        {
+            if (target() is { } element)
+            {
+                var rl = element.GetComponent<RectLayout>();
+                if (rl is null || !element.ActiveInHierarchy)
+                {
+                    Faults.Add($"before '{shot}': '{element.Name}' cannot be clicked");
+                    break;
+                }
+                var c = rl.ScreenRect.center;
+                pointer = new Vector2(c.X, Input.ScreenHeight - c.Y);
+                yield return null;
+                down = true;
+                yield return null;
+                down = false;
+                yield return null;
+            }
+            int waited = 0;
+            while (!ready() && waited++ < MaxWaitFrames) yield return null;
+            if (waited >= MaxWaitFrames)
+            {
+                Faults.Add($"'{shot}' did not come within {MaxWaitFrames} frames");
+                break;
+            }
+            for (int i = 0; i < 50; i++) yield return null; // let pictures fade in and the camera glide settle
+            ShotWanted = shot;
+            while (ShotWanted is not null) yield return null;
+        }
+        Runtime.Quit();
+    }
+}

@@ -1,0 +1,122 @@
+using Kolbex.Core.Logging;
+using Kolbex.Core.Platform;
+using Kolbex.Core.Rendering;
+using Kolbex.Core.Stores;
+using Kolbex.Core.Ui;
+using Kolbex.Desktop;
+using Kolbex.Scenes;
+using Kolbex.Viewer;
+
+namespace Kolbex.Tests.Window;
+
+/// <summary>
+/// The whole road in the real window under the virtual screen, driven by injected clicks: a category, a package,
+/// a model, its instructions, the next step, and back to the model library, with a screenshot of each screen
+/// (written to tests' output folder "road-shots").
+/// </summary>
+public class RoadWindowTests
+{
+    const string Grid = "Scroll View/Viewport/";
+
+    [Fact]
+    public void The_road_from_a_category_to_the_next_step_and_back_shows_each_screen_with_pictures()
+    {
+        Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
+        var log = new Log { MirrorToStandardError = false };
+        var errors = new List<string>();
+        log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
+        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
+        SceneRegistry.RegisterAll(runtime);
+        RoadDriver? driver = null;
+        NoloGUI? gui = null;
+        var seen = new Dictionary<string, Func<bool>>();
+        runtime.RegisterScene("road", scene =>
+        {
+            ViewerScene.Build(scene);
+            gui = scene.Find("Canvas")!.GetComponent<NoloGUI>()!;
+            driver = scene.CreateObject("RoadDriver").AddComponent<RoadDriver>();
+            driver.Steps = Road(gui, seen);
+        });
+
+        var shots = new Dictionary<string, Texture>();
+        var checks = new Dictionary<string, bool>();
+        var host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
+        Kolbex.Desktop.Ui.UiPainter.Install(host);
+        host.OverlayPainters.Add(_ =>
+        {
+            if (driver?.ShotWanted is not { } name) return;
+            shots[name] = WindowHost.CaptureScreen();
+            checks[name] = seen[name]();
+            driver.ShotTaken();
+        });
+        runtime.Services.Browser = new RecordingBrowser();
+        Assert.Equal(0, host.Run("road"));
+
+        Assert.Empty(driver!.Faults);
+        string folder = Path.Combine(AppContext.BaseDirectory, "road-shots");
+        Directory.CreateDirectory(folder);
+        foreach (var (name, picture) in shots) ImageCodec.Save(picture, Path.Combine(folder, name + ".png"));
+        Assert.Equal(["1-categories", "2-packages", "3-models", "4-model", "5-instructions", "6-next-step", "7-back-to-models"], shots.Keys);
+        foreach (var (name, ok) in checks) Assert.True(ok, $"screen '{name}' does not show what it should");
+        foreach (var (name, picture) in shots) Assert.True(Distinct(picture) > 40, $"screen '{name}' looks blank");
+        // the model is drawn in the middle of the viewer, over the light backdrop of the 3D view
+        Assert.True(Distinct(Crop(shots["4-model"], 440, 250, 400, 250)) > 20, "no model in the middle of the viewer");
+        Assert.Empty(errors);
+    }
+
+    /// <summary>The steps: what to click, when the screen has come, and what it must show when photographed.</summary>
+    static List<(string, Func<SceneObject?>, Func<bool>)> Road(NoloGUI gui, Dictionary<string, Func<bool>> seen)
+    {
+        SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
+        SceneObject? Card(SceneObject? content, int k) => content is { } c && c.Transform.ChildCount > k ? c.Transform.GetChild(k).Owner : null;
+        bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
+        int Shown(SceneObject? content) => content?.Transform.Children.Count(t => t.Owner.ActiveSelf) ?? 0;
+        bool Pictured(SceneObject? content) => content!.Transform.Children.Where(t => t.Owner.ActiveSelf)
+            .All(t => t.Owner.GetComponentsInChildren<UiImage>().Any(i => i.Owner.Name == "Picture" && i.texture is not null));
+        string Label(SceneObject? card) => card?.Transform.GetChild(2).GetChild(0).Owner.GetComponent<UiText>()?.text ?? "";
+
+        seen["1-categories"] = () => Shown(Child(gui.categoriesScreen, Grid + "categoryButtons")) == 22
+            && Child(gui.categoriesScreen, Grid + "categoryButtons")!.Transform.Children.Count(t => t.Owner.GetComponentsInChildren<UiImage>().Any(i => i.Owner.Name == "Picture" && i.texture is not null)) == 21;
+        seen["2-packages"] = () => Shown(gui.packageScrollContent) == 5 && Pictured(gui.packageScrollContent) && Label(Card(gui.packageScrollContent, 0)) == gui.packageNames[0].ToUpperInvariant();
+        seen["3-models"] = () => Shown(gui.packageModelScrollContent) >= 3 && Pictured(gui.packageModelScrollContent) && gui.currentModelType.StartsWith("Instructor/Starter/");
+        seen["4-model"] = () => gui.allPieces is { Length: > 0 } && On(gui.topSecond) && !On(gui.topFirst) && On(gui.ModelButtons);
+        seen["5-instructions"] = () => gui.steps.Count > 0 && Child(gui.ModelButtons, "StepButtons/NextButton") is { ActiveInHierarchy: true };
+        int stepAtInstructions = 0;
+        seen["6-next-step"] = () => gui.stepsCount > stepAtInstructions;
+        seen["7-back-to-models"] = () => On(gui.packageModelsScreen) && Shown(gui.packageModelScrollContent) >= 3 && On(gui.topFirst);
+
+        return
+        [
+            ("1-categories", () => null, () => On(gui.categoriesScreen)),
+            ("2-packages", () => Card(Child(gui.categoriesScreen, Grid + "categoryButtons"), 0), () => On(gui.packagesScreen)),
+            ("3-models", () => Card(gui.packageScrollContent, 0), () => On(gui.packageModelsScreen)),
+            ("4-model", () => Card(gui.packageModelScrollContent, 0), () => gui.LoadingScreen is { ActiveSelf: false } && On(gui.topSecond) && gui.allPieces is { Length: > 0 }),
+            ("5-instructions", () => Child(gui.ModelButtons, "StartInstructionsButton"), () =>
+            {
+                bool ready = gui.steps.Count > 0 && Child(gui.ModelButtons, "StepButtons/NextButton")?.GetComponent<Button>() is { } next && next.IsInteractable()
+                    && !gui.IsScheduled("StepsAnimation");
+                if (ready) stepAtInstructions = gui.stepsCount;
+                return ready;
+            }),
+            ("6-next-step", () => Child(gui.ModelButtons, "StepButtons/NextButton"), () => gui.stepsCount > stepAtInstructions),
+            ("7-back-to-models", () => Child(gui.topSecond, "BackButton"), () => On(gui.packageModelsScreen)),
+        ];
+    }
+
+    /// <summary>How many distinct colours (quantised to 4 bits a channel) the picture holds.</summary>
+    static int Distinct(Texture t)
+    {
+        var set = new HashSet<int>();
+        for (int i = 0; i < t.Rgba.Length; i += 4 * 7)
+            set.Add((t.Rgba[i] >> 4) << 8 | (t.Rgba[i + 1] >> 4) << 4 | t.Rgba[i + 2] >> 4);
+        return set.Count;
+    }
+
+    static Texture Crop(Texture t, int x, int y, int w, int h)
+    {
+        var rgba = new byte[w * h * 4];
+        for (int row = 0; row < h; row++)
+            Array.Copy(t.Rgba, ((y + row) * t.Width + x) * 4, rgba, row * w * 4, w * 4);
+        return Texture.FromRgba(w, h, rgba);
+    }
+}
