@@ -8,7 +8,8 @@ namespace Kolbex.Benchmarks.Model;
 
 /// <summary>
 /// Opening a model in the viewer, headless: removing the previous one, reading, placing, colouring, grouping,
-/// joining and measuring (<c>LoadTheModelToTheScene</c> up to the end of <c>FindCenterMass</c>). The model is the
+/// joining and measuring (<c>LoadTheModelToTheScene</c> up to the end of <c>FindCenterMass</c>, which includes the
+/// parts list and its forced collection). The model is the
 /// largest committed one, cut to the piece count or, when it is smaller, laid out several times side by side
 /// with its connections kept within each copy.
 /// </summary>
@@ -46,10 +47,14 @@ public class LoadModelBenchmark
         return gui.allPieces!.Length;
     }
 
-    /// <summary>Lets the frame end (deferred destroys, component starts) outside the measured time.</summary>
-    [IterationCleanup]
-    public void EndFrame()
+    /// <summary>
+    /// Each load starts from an empty viewer: the previous model is removed and its frame ended (deferred
+    /// destroys, component starts) outside the measured time, as the frames between two loads do in the window.
+    /// </summary>
+    [IterationSetup]
+    public void EmptyTheViewer()
     {
+        foreach (var piece in host.Scene.FindAllWithTag("Piece")) gui.startupScript!.destroyPiece(piece);
         gui.CancelScheduled(nameof(NoloGUI.FindCenterMass));
         host.Run(1);
     }

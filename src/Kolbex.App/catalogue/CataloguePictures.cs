@@ -94,11 +94,13 @@ public static class CataloguePictures
         var facing = Quat.LookRotation(-toCamera, Vector3.UnitY);
 
         int columns = Math.Max(1, PixelFont.Width(code));
-        float width = MathF.Max(MathF.Max(box.Size.X, box.Size.Z), 1f) * 1.05f;
+        float width = MathF.Max(MathF.Max(MathF.Max(box.Size.X, box.Size.Z), box.Size.Y * 0.7f), 1f) * 1.05f;
         float voxel = width / (columns + 4);
         var sign = scene.CreateObject("CodeSign");
         sign.Transform.Rotation = facing;
-        sign.Transform.Position = new Vector3(box.Center.X, box.Min.Y - voxel * 9f, box.Center.Z) + toCamera * (box.Extents.Length() * 0.35f);
+        // in front of the model as the camera sees it and below its foot, close enough to stay in the camera's depth range
+        var front = box.Center + toCamera * (box.Extents.Length() * 0.6f + voxel * 2f);
+        sign.Transform.Position = new Vector3(front.X, box.Min.Y - voxel * 6f, front.Z);
 
         var plate = scene.CreateObject("Plate", sign.Transform);
         plate.Transform.LocalScale = new Vector3(width, voxel * 11f, voxel * 0.6f);

@@ -38,14 +38,28 @@ public static class PlayCommand
     public static Command Create()
     {
         var model = new Argument<string>("MODEL") { Description = "A resource path (\"Instructor/<line>/Resources/ModelsLibrary/<name>\") or a model file" };
+        var frame = new Option<float>("--frame-time")
+        {
+            Description = "Scene seconds per frame (the motions move by speed × frame time and never overshoot, so coarse frames give the same end)",
+            DefaultValueFactory = _ => DefaultFrameTime,
+        };
         var command = new Command("play", "Order a model's steps and play them headless, one JSON line per step");
         command.Arguments.Add(model);
-        command.SetAction(parse => Run(parse.GetValue(model)!, parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error));
+        command.Options.Add(frame);
+        command.SetAction(parse => Run(parse.GetValue(model)!, parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error, parse.GetValue(frame)));
         return command;
     }
 
-    public static int Run(string model, string? contentDir, TextWriter output, TextWriter error)
+    /// <summary>Scene seconds per frame while playing: a fly-in takes 7 frames, a join 10.</summary>
+    public const float DefaultFrameTime = 0.1f;
+
+    public static int Run(string model, string? contentDir, TextWriter output, TextWriter error, float frameTime = DefaultFrameTime)
     {
+        if (!(frameTime is > 0f and <= 1f))
+        {
+            error.WriteLine("kolbex play: --frame-time must be above 0 and at most 1 second");
+            return 1;
+        }
         string? root = ContentLocator.FindContent(contentDir, out string message);
         if (root is null)
         {
@@ -55,6 +69,7 @@ public static class PlayCommand
         var viewer = InspectCommand.StartViewer(root);
         var errors = InspectCommand.LoadModel(viewer, model);
         var (host, gui) = (viewer.Host, viewer.Gui);
+        host.FrameTime = frameTime;
         if (errors.Count > 0)
         {
             foreach (var e in errors) error.WriteLine("kolbex play: " + e);

@@ -17,7 +17,7 @@ public class InstructionsDemo : Component
     public bool partsList;
 
     /// <summary>Seconds of fly-in before the piece is held.</summary>
-    public float holdAfter = 0.3f;
+    public float holdAfter = 0.12f;
 
     protected override void Start() => StartTask(Run());
 

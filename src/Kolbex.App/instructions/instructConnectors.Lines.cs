@@ -5,6 +5,9 @@ namespace Kolbex.Instructions;
 
 public partial class instructConnectors
 {
+    /// <summary>Width and height scale of the segments over the template's.</summary>
+    const float SegmentThickness = 2.5f;
+
     /// <summary>Tag of the guide-line segments.</summary>
     public const string LineTag = "lineCollider";
 
@@ -38,6 +41,8 @@ public partial class instructConnectors
         s.Name = name;
         s.Transform.SetParent(Transform, true);
         s.Tag = LineTag;
+        // A little thicker than the template so the line reads beside pins and rods (the length scale is set per frame).
+        s.Transform.LocalScale = new Vector3(SegmentThickness, SegmentThickness, 1f);
         s.SetActive(false);
         return s;
     }

@@ -16,13 +16,13 @@ namespace Kolbex.Scenes;
 public static class CatalogueScreens
 {
     public const float TopBarHeight = 64f;
-    const float CardWidth = 212f, CardHeight = 196f;
+    const float CardWidth = 212f, CardHeight = 224f;
 
     /// <summary>Behind every picture of a card: a slate a little lighter than the card, against which models stand out.</summary>
     public static readonly Color PictureWell = new(0.20f, 0.27f, 0.38f, 1f);
 
     /// <summary>Height of a category card, canvas units.</summary>
-    public const float CategoryHeight = 164f;
+    public const float CategoryHeight = 200f;
 
     /// <summary>Display name of each category number; 7 has no range of its own and reopens the last product line.</summary>
     public static readonly IReadOnlyList<string> CategoryNames =
@@ -76,6 +76,7 @@ public static class CatalogueScreens
         gui.packageModelsScreen.SetActive(false);
         gui.searchPackagesScreen.SetActive(false);
 
+        gui.Owner.AddComponent<SelectionBoxGesture>();
         DecorateTopFirst(gui, nav);
         DecorateTopSecond(scene, gui, nav);
         ExitPanel(canvas, gui);
@@ -193,12 +194,13 @@ public static class CatalogueScreens
     // ---- cards ----
 
     /// <summary>
-    /// A picture card: the button's own rounded surface, child 0 the picture well, child 1 an accent strip,
-    /// child 2 a panel holding the label (0) and the picture (1).
+    /// A picture card: the button's own rounded surface, child 0 the picture well, child 1 a rule, child 2 a
+    /// panel holding the label (0) and the picture (1).
     /// </summary>
     static void PanelCard(SceneObject pool, string name)
     {
         var (card, _) = CardBase(pool.Transform, name, CardHeight);
+        Rule(card);
         var panel = UiFactory.Element(card, "Panel");
         panel.Stretch();
         var label = UiFactory.Label(panel, "", Theme.BodySize, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
@@ -209,7 +211,7 @@ public static class CatalogueScreens
         card.Owner.SetActive(false);
     }
 
-    /// <summary>A card whose child 1 is a hidden name label (search) or a spacer (partner scene), child 2 the label, child 3 the picture.</summary>
+    /// <summary>A card whose child 0 is the well, child 1 a hidden name label (search) or a spacer (partner scene), child 2 the label, child 3 the picture.</summary>
     static void DirectCard(SceneObject pool, string name, bool hiddenName)
     {
         var (card, _) = CardBase(pool.Transform, name, CardHeight);
@@ -223,6 +225,7 @@ public static class CatalogueScreens
         label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6), new Vector2(0.5f, 0f));
         label.overflow = TextOverflow.Ellipsis;
         Picture(card, CardHeight);
+        Rule(card);
         card.Owner.SetActive(false);
     }
 
@@ -241,10 +244,15 @@ public static class CatalogueScreens
         var well = UiFactory.Panel(bg, "Well", PictureWell, Theme.CornerRadiusSmall);
         well.Rect().Stretch(10, 58, 10, 10);
         well.raycastTarget = false;
-        var rule = UiFactory.Panel(bg, "Rule", Theme.Outline, 0f);
+        return (bg, b);
+    }
+
+    /// <summary>The thin rule between a card's picture and its label.</summary>
+    static void Rule(Component card)
+    {
+        var rule = UiFactory.Panel(card, "Rule", Theme.Outline, 0f);
         rule.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 40, 1), new Vector2(0, 54), new Vector2(0.5f, 0.5f));
         rule.raycastTarget = false;
-        return (bg, b);
     }
 
     static void Picture(Component parent, float height)
@@ -275,6 +283,7 @@ public static class CatalogueScreens
             pic.Rect().Stretch(10, 58, 10, 10);
             pic.hideWithoutTexture = true;
         }
+        Rule(card);
         return b;
     }
 

@@ -56,15 +56,21 @@ public static class InstructionScreen
         gui.allStepsTxt?.Rect().Place(new Vector2(0.5f, 0f), new Vector2(60, Theme.SliderHeight), new Vector2(316, 12), new Vector2(0f, 0f));
         if (gui.allStepsTxt is not null) gui.allStepsTxt.text = "0";
 
+        // The piece pictures sit on light tiles so that dark pieces stay visible, with a caption under them.
         foreach (var picture in new[] { gui.NextPieceImage, gui.PreviousPieceImage })
         {
-            if (picture?.Transform.Parent is not { } frame) continue;
-            bool next = picture == gui.NextPieceImage;
-            UiFactory.Label(frame.Owner.GetComponent<UiImage>()!, next ? "Next" : "Previous", Theme.SmallSize, Theme.TextMuted,
-                TextAnchor.LowerCenter, name: "Caption").Rect()
-                .Place(new Vector2(0.5f, 1f), new Vector2(90, 20), new Vector2(0, 20), new Vector2(0.5f, 0f));
+            if (picture?.Transform.Parent?.Owner.GetComponent<UiImage>() is not { } frame) continue;
+            frame.color = PictureTile;
+            picture.Rect().Stretch(6, 18, 6, 4);
+            var caption = UiFactory.Label(frame, picture == gui.NextPieceImage ? "Next piece" : "Previous", 12f, CaptionInk,
+                TextAnchor.MiddleCenter, name: "Caption");
+            caption.wrap = false;
+            caption.Rect().Place(new Vector2(0.5f, 0f), new Vector2(76, 16), new Vector2(0, 2), new Vector2(0.5f, 0f));
         }
     }
+
+    /// <summary>Light tile behind piece pictures (toolbar and parts list rows), and the ink of texts on it.</summary>
+    static readonly Color PictureTile = new(0.90f, 0.92f, 0.95f, 1f), CaptionInk = new(0.32f, 0.36f, 0.44f, 1f);
 
     /// <summary>The big start control over the playback row; shown until the steps are ordered.</summary>
     static void BuildStartControl(UiImage bar, NoloGUI gui)
@@ -114,17 +120,19 @@ public static class InstructionScreen
         UiFactory.Button(heading, "×", () => gui.ShowPartsList(false), ButtonStyle.Ghost, "ClosePartsList").Rect()
             .Place(new Vector2(1f, 0.5f), new Vector2(36, 32), new Vector2(-4, 0), new Vector2(1f, 0.5f));
 
-        if (gui.partsListButton?.Transform is { ChildCount: >= 2 } row)
+        if (gui.partsListButton?.Transform is { ChildCount: >= 2 } row && row.Owner.GetComponent<UiImage>() is { } card)
         {
+            // Light rows, like a printed parts list: dark and black pieces stay readable.
+            card.color = PictureTile;
             row.GetChild(0).Owner.Rect().Place(new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(8, 0));
             if (row.GetChild(1).Owner.GetComponent<UiText>() is { } count)
             {
                 count.alignment = TextAnchor.MiddleRight;
                 count.bold = true;
-                count.color = Theme.Accent;
+                count.color = Theme.AccentPressed;
                 count.Rect().Stretch(0, 0, 14, 0);
             }
-            var name = UiFactory.Label(row.Owner.GetComponent<UiImage>()!, "", Theme.SmallSize + 1f, name: "PieceName");
+            var name = UiFactory.Label(card, "", Theme.SmallSize + 1f, Theme.BackgroundDeep, name: "PieceName");
             name.wrap = false;
             name.overflow = TextOverflow.Ellipsis;
             name.Rect().Stretch(62, 0, 52, 0);

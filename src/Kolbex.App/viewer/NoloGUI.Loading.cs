@@ -251,6 +251,49 @@ public partial class NoloGUI
         _ => null,
     };
 
+    /// <summary>Distance of the camera from the pivot once a model is built (scene units).</summary>
+    const float ViewDistance = 10f;
+
+    /// <summary>Narrowest and widest field of view chosen for a model, degrees.</summary>
+    const float MinViewAngle = 12f, MaxViewAngle = 80f;
+
+    /// <summary>Farthest the camera is pulled back for a model too big to see whole from the usual distance.</summary>
+    const float FarthestViewDistance = 135f;
+
+    /// <summary>Room left around the model, as a factor on the angle it subtends.</summary>
+    const float ViewMargin = 1.1f;
+
+    /// <summary>
+    /// The field of view (degrees) and camera distance (scene units) that show every near piece whole, looking
+    /// at the centre: twice the angle under which the sphere about the centre holding all their drawn boxes is
+    /// seen from the usual distance, with a margin. A model too big for the widest angle from there gets the
+    /// widest angle and the camera moves back until it fits (it would otherwise sit inside the model). The angle
+    /// from the piece origins alone (<paramref name="fromOrigins"/>) leaves the meshes cut at the edges and is 0
+    /// for a model whose pieces share one point; it is kept only when no piece draws anything.
+    /// </summary>
+    static (float Angle, float Distance) ViewFor(Vector3 centre, List<SceneObject> pieces, float fromOrigins)
+    {
+        float radius = 0f;
+        bool any = false;
+        foreach (var p in pieces)
+        {
+            if (p.IsDestroyed || p.GetComponent<MeshRenderer>() is not { Mesh: not null } r) continue;
+            var b = r.bounds;
+            any = true;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var c = new Vector3((corner & 1) == 0 ? b.Min.X : b.Max.X, (corner & 2) == 0 ? b.Min.Y : b.Max.Y, (corner & 4) == 0 ? b.Min.Z : b.Max.Z);
+                radius = MathF.Max(radius, Vector3.Distance(c, centre));
+            }
+        }
+        if (!any) return (fromOrigins, ViewDistance);
+        float widestHalf = MaxViewAngle / ViewMargin / 2f / 57.29578f;
+        if (radius > ViewDistance * MathF.Sin(widestHalf))
+            return (MaxViewAngle, MathF.Min(radius / MathF.Sin(widestHalf), FarthestViewDistance));
+        float subtended = 2f * MathF.Asin(radius / ViewDistance) * 57.29578f;
+        return (Mathx.Clamp(subtended * ViewMargin, MinViewAngle, MaxViewAngle), ViewDistance);
+    }
+
     /// <summary>
     /// Measures the model and frames it: rebuilds the parts list, collects pieces, ropes and rubber bands,
     /// widens the box (which always holds the origin) by every near piece, detaches far pieces, glides the
@@ -267,6 +310,7 @@ public partial class NoloGUI
 
         float maxX = 0, maxY = 0, maxZ = 0, minX = 0, minY = 0, minZ = 0;
         var far = new List<SceneObject>();
+        var near = new List<SceneObject>();
         foreach (var piece in allPieces)
         {
             var p = piece.Transform.LocalPosition;
@@ -276,6 +320,7 @@ public partial class NoloGUI
                 minX = MathF.Min(minX, p.X); minY = MathF.Min(minY, p.Y); minZ = MathF.Min(minZ, p.Z);
                 if (piece.Name.ToUpperInvariant().Contains("ROUND_SPACER", StringComparison.Ordinal))
                     Scene.DestroyImmediate(piece);
+                else near.Add(piece);
             }
             else far.Add(piece);
         }
@@ -296,7 +341,12 @@ public partial class NoloGUI
         instrCam?.rotateToGroupCenter(centroid);
         if (groupParent.Exists()) groupParent!.Transform.Position = centroid;
 
-        float viewAngle = 2f * h * 57.29578f;
+        var (viewAngle, distance) = ViewFor(centroid, near, 2f * h * 57.29578f);
+        if (distance > ViewDistance && MainCameraObject is { } camObject)
+        {
+            var local = camObject.Transform.LocalPosition;
+            camObject.Transform.LocalPosition = new Vector3(local.X, local.Y, -distance);
+        }
         if (cameraMovement is not null) cameraMovement.target = viewAngle;
         if (MainCameraObject?.GetComponent<Camera>() is { } cam) cam.fieldOfView = viewAngle;
         start_zoom = viewAngle;

@@ -131,7 +131,8 @@ public partial class NoloGUI
         if (t.ChildCount > 0 && t.GetChild(0).Owner.GetComponent<UiImage>() is { } picture)
         {
             picture.texture = entry.texture;
-            if (Check_Name(entry.name))
+            // The kind decides the tint, not the key: a colour text such as "RGBA(…)" must not read as part of a name.
+            if (Check_Name(DisplayKindOf(entry.name)))
             {
                 var c = entry.color;
                 // Black and the darkest grey would read as holes in the list: they show in lighter greys.
@@ -147,6 +148,13 @@ public partial class NoloGUI
         }
         // A row template with a third text shows the piece kind by name as well.
         if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } title) title.text = DisplayNameOf(entry.name);
+    }
+
+    /// <summary>The base name of an entry key: the text before its colour text.</summary>
+    static string DisplayKindOf(string key)
+    {
+        int colour = key.IndexOf("RGBA(", StringComparison.Ordinal);
+        return colour >= 0 ? key[..colour] : key;
     }
 
     /// <summary>The piece kind of an entry key for people: the colour text dropped, "_" as spaces, "(Clone)" dropped.</summary>

@@ -20,7 +20,7 @@ public class GuideLineTests
         new[] { c.line1, c.line2, c.line3 }.All(l => l is not null && l.ActiveSelf);
 
     [Theory]
-    [InlineData("beam5", 4, "pin", 0.15f, 0.175f)] // the pin's connector 0 sits 0.05 left of its centre
+    [InlineData("beam5", 4, "pin", 1.5f, 0.175f)] // the beam's connector 4 is at x = 1 and the pin's connector 0 half a unit left of its centre
     [InlineData("KatoMini", 0, "katoCap", 0f, 0.5f)] // conn06: the corners go along the up axis and the line needs more room
     public void The_guide_line_shows_while_the_connectors_are_apart_and_goes_at_rest(string neighbour, int connector, string piece, float x, float shortest)
     {

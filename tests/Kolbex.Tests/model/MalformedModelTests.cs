@@ -26,7 +26,7 @@ public class MalformedModelTests
     {
         using var v = new ViewerFixture();
         var errors = new List<string>();
-        v.Host.Runtime.Log.AddReceiver((m, _, kind) => { if (kind == Core.Logging.LogKind.Error) errors.Add(m); });
+        v.Host.Runtime.Log.AddReceiver((m, _, kind) => { if (kind == Kolbex.Core.Logging.LogKind.Error) errors.Add(m); });
         v.Load(Pieces(Piece("beam5", Vector3.Zero)), "previous.txt");
         Assert.Single(v.Pieces);
 

@@ -172,11 +172,54 @@ public class ModelLoadingTests
         Assert.Equal(Vector3.Zero, v.Gui.theMin);
         Assert.Equal(new Vector3(6, 3, 4), v.Gui.theMax);
         Assert.Equal(new Vector3(3, 1.5f, 2), v.Gui.centroid);
-        float fov = 2f * MathF.Atan(new Vector3(6, 3, 4).Length() * 0.5f / 10f) * 57.29578f;
-        Assert.Equal(fov, v.Gui.start_zoom, 4);
-        Assert.Equal(fov, v.Gui.cameraMovement!.target, 4);
+        Assert.Equal(v.Gui.start_zoom, v.Gui.cameraMovement!.target);
+        Assert.Equal(v.Gui.start_zoom, v.Scene.Find("mainCam")!.GetComponent<Camera>()!.fieldOfView);
+        AssertTheViewHoldsEveryPiece(v);
         Assert.Equal(v.Gui.centroid, v.Gui.instrCam!.targetPos);
         Assert.Equal(v.Gui.centroid, v.Gui.groupParent!.Transform.Position);
+    }
+
+    /// <summary>From 10 units away, looking at the centre, the field of view takes in every piece's drawn box.</summary>
+    static void AssertTheViewHoldsEveryPiece(ViewerFixture v)
+    {
+        float radius = 0f;
+        foreach (var p in v.Pieces)
+        {
+            var b = p.GetComponent<MeshRenderer>()!.bounds;
+            foreach (var x in new[] { b.Min.X, b.Max.X })
+                foreach (var y in new[] { b.Min.Y, b.Max.Y })
+                    foreach (var z in new[] { b.Min.Z, b.Max.Z })
+                        radius = MathF.Max(radius, Vector3.Distance(new Vector3(x, y, z), v.Gui.centroid));
+        }
+        float needed = 2f * MathF.Asin(radius / 10f) * 57.29578f;
+        Assert.InRange(v.Gui.start_zoom, needed, needed * 1.5f);
+    }
+
+    [Fact]
+    public void A_model_whose_pieces_share_one_point_still_gets_a_field_of_view_that_shows_it()
+    {
+        using var v = new ViewerFixture();
+        v.Load(Pieces(Piece("pin", Vector3.Zero), Piece("beam5", Vector3.Zero)));
+        Assert.Equal(Vector3.Zero, v.Gui.theMax - v.Gui.theMin); // the box of the origins is a point
+        Assert.True(v.Gui.start_zoom >= 12f);
+        AssertTheViewHoldsEveryPiece(v);
+    }
+
+    [Fact]
+    public void A_model_too_big_for_the_widest_view_pulls_the_camera_back_until_it_fits()
+    {
+        using var v = new ViewerFixture();
+        v.Load(Pieces(Piece("beam15", new Vector3(-12, 0, 0)), Piece("beam15", new Vector3(12, 0, 0)), Piece("pin", new Vector3(0, 9, 0))));
+        Assert.Equal(80f, v.Gui.start_zoom);
+        float z = v.Scene.Find("mainCam")!.Transform.LocalPosition.Z;
+        Assert.True(z < -10f, $"camera local z {z}");
+        // From that distance the widest view takes in every piece's box.
+        float radius = v.Pieces.Max(p =>
+        {
+            var b = p.GetComponent<MeshRenderer>()!.bounds;
+            return MathF.Max(Vector3.Distance(b.Min, v.Gui.centroid), Vector3.Distance(b.Max, v.Gui.centroid));
+        });
+        Assert.True(2f * MathF.Asin(radius / -z) * 57.29578f <= 80f);
     }
 
     [Fact]

@@ -130,15 +130,15 @@ public class NoloGUITests
     {
         var host = TestScenes.Viewer();
         var gui = host.Gui();
-        var context = Core.Gui.Gui.For(host.Runtime);
+        var context = Kolbex.Core.Gui.Gui.For(host.Runtime);
         var expected = new Rect(100, 800 - 700, 200, 200);
         (gui.startX, gui.startY, gui.endX, gui.endY) = (100f, 700f, 300f, 500f);
         host.Run(1);
-        Assert.DoesNotContain(context.Commands, c => c.Kind == Core.Gui.GuiCommandKind.Box && c.Rect == expected);
+        Assert.DoesNotContain(context.Commands, c => c.Kind == Kolbex.Core.Gui.GuiCommandKind.Box && c.Rect == expected);
 
         gui.selectionBox = true;
         host.Run(1);
-        Assert.Single(context.Commands, c => c.Kind == Core.Gui.GuiCommandKind.Box && c.Rect == expected);
+        Assert.Single(context.Commands, c => c.Kind == Kolbex.Core.Gui.GuiCommandKind.Box && c.Rect == expected);
     }
 
     [Fact]

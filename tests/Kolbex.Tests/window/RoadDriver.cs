@@ -15,10 +15,11 @@ internal sealed class RoadDriver : Component
     public const int MaxWaitFrames = 900;
 
     public readonly List<string> Faults = new();
-    public List<(string Shot, Func<SceneObject?> Target, Func<bool> Ready)> Steps = new();
+    public List<RoadStep> Steps = new();
 
     Vector2 pointer = new(2, 2);
     bool down;
+    string? pendingText;
 
     /// <summary>The screenshot the next drawn frame should give, if any.</summary>
     public string? ShotWanted { get; private set; }
@@ -41,11 +42,13 @@ internal sealed class RoadDriver : Component
     {
         Input.SetMousePosition(pointer, feedAxes: false);
         Input.SetMouseButton(0, down);
+        if (pendingText is not null) Input.AddText(pendingText);
+        pendingText = null;
     }
 
     IEnumerator Walk()
     {
-        foreach (var (shot, target, ready) in Steps)
+        foreach (var (shot, target, ready, typed) in Steps)
         {
             if (target() is { } element)
             {
@@ -62,12 +65,19 @@ internal sealed class RoadDriver : Component
                 yield return null;
                 down = false;
                 yield return null;
+                if (typed is not null)
+                {
+                    pendingText = typed;
+                    yield return null;
+                }
             }
             int waited = 0;
             while (!ready() && waited++ < MaxWaitFrames) yield return null;
             if (waited >= MaxWaitFrames)
             {
                 Faults.Add($"'{shot}' did not come within {MaxWaitFrames} frames");
+                ShotWanted = "fault-" + shot; // what the screen showed instead
+                while (ShotWanted is not null) yield return null;
                 break;
             }
             for (int i = 0; i < 50; i++) yield return null; // let pictures fade in and the camera glide settle

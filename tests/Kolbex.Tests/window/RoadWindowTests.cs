@@ -18,10 +18,20 @@ public class RoadWindowTests
 {
     const string Grid = "Scroll View/Viewport/";
 
+    /// <summary>The start-up state other tests may leave behind: no model, no demo step, no selection mode.</summary>
+    static void PlainStart(string? model = null)
+    {
+        Kolbex.Commands.LaunchOptions.Current = new(model, null, 0);
+        InstructionScreen.DemoStep = 0;
+        InstructionScreen.DemoPartsList = false;
+        NoloGUI.allowSelectionBox = false;
+    }
+
     [Fact]
     public void The_road_from_a_category_to_the_next_step_and_back_shows_each_screen_with_pictures()
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
+        PlainStart();
         var log = new Log { MirrorToStandardError = false };
         var errors = new List<string>();
         log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
@@ -46,17 +56,18 @@ public class RoadWindowTests
         {
             if (driver?.ShotWanted is not { } name) return;
             shots[name] = WindowHost.CaptureScreen();
-            checks[name] = seen[name]();
+            checks[name] = !seen.TryGetValue(name, out var check) || check();
             driver.ShotTaken();
         });
         runtime.Services.Browser = new RecordingBrowser();
         Assert.Equal(0, host.Run("road"));
 
-        Assert.Empty(driver!.Faults);
         string folder = Path.Combine(AppContext.BaseDirectory, "road-shots");
         Directory.CreateDirectory(folder);
         foreach (var (name, picture) in shots) ImageCodec.Save(picture, Path.Combine(folder, name + ".png"));
-        Assert.Equal(["1-categories", "2-packages", "3-models", "4-model", "5-instructions", "6-next-step", "7-back-to-models"], shots.Keys);
+        Assert.Empty(driver!.Faults);
+        Assert.Equal(["1-categories", "2-packages", "3-models", "4-model", "5-instructions", "6-next-step", "7-back-to-models",
+            "8-typed", "9-search", "10-shop-search"], shots.Keys);
         foreach (var (name, ok) in checks) Assert.True(ok, $"screen '{name}' does not show what it should");
         foreach (var (name, picture) in shots) Assert.True(Distinct(picture) > 40, $"screen '{name}' looks blank");
         // the model is drawn in the middle of the viewer, over the light backdrop of the 3D view
@@ -64,8 +75,52 @@ public class RoadWindowTests
         Assert.Empty(errors);
     }
 
+    [Theory]
+    [InlineData(1024, 640, false)]
+    [InlineData(1024, 640, true)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1920, 1080, true)]
+    public void The_top_bars_and_the_cards_fit_the_window_without_overlapping(int width, int height, bool viewer)
+    {
+        Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
+        var log = new Log { MirrorToStandardError = false };
+        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
+        SceneRegistry.RegisterAll(runtime);
+        PlainStart(viewer ? "Instructor/Starter/Resources/ModelsLibrary/ST100 Coupe" : null);
+        string shot = Path.Combine(Path.GetTempPath(), $"kolbex-layout-{Guid.NewGuid():N}.png");
+        try
+        {
+            var host = new WindowHost(runtime, new WindowHostOptions { Width = width, Height = height, ScreenshotPath = shot, ScreenshotFrames = 30 });
+            Kolbex.Desktop.Ui.UiPainter.Install(host);
+            Assert.Equal(0, host.Run(ViewerScene.Name));
+        }
+        finally
+        {
+            PlainStart();
+            File.Delete(shot);
+        }
+        var gui = runtime.ActiveScene.Find("Canvas")!.GetComponent<NoloGUI>()!;
+        var bar = viewer ? gui.topSecond! : gui.topFirst!;
+        Assert.True(bar.ActiveInHierarchy);
+        var controls = bar.GetComponentsInChildren<Selectable>().Select(c => c.Owner.GetComponent<RectLayout>()!).ToList();
+        Assert.True(controls.Count >= 3);
+        foreach (var c in controls) Assert.True(Inside(c.ScreenRect, width, height), $"'{c.Owner.Name}' leaves the window: {c.ScreenRect}");
+        for (int i = 0; i < controls.Count; i++)
+            for (int j = i + 1; j < controls.Count; j++)
+                if (!controls[j].Transform.IsChildOf(controls[i].Transform) && !controls[i].Transform.IsChildOf(controls[j].Transform))
+                    Assert.False(controls[i].ScreenRect.Overlaps(controls[j].ScreenRect), $"'{controls[i].Owner.Name}' overlaps '{controls[j].Owner.Name}'");
+        if (!viewer)
+        {
+            var cards = gui.categoriesScreen!.Transform.Find(Grid + "categoryButtons")!.Children.Select(t => t.Owner.GetComponent<RectLayout>()!).ToList();
+            Assert.Equal(22, cards.Count);
+            Assert.All(cards, c => Assert.True(c.ScreenRect.xMin >= 0 && c.ScreenRect.xMax <= width, $"card '{c.Owner.Name}' is cut: {c.ScreenRect}"));
+        }
+    }
+
+    static bool Inside(Rect r, int width, int height) => r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width + 0.5f && r.yMax <= height + 0.5f;
+
     /// <summary>The steps: what to click, when the screen has come, and what it must show when photographed.</summary>
-    static List<(string, Func<SceneObject?>, Func<bool>)> Road(NoloGUI gui, Dictionary<string, Func<bool>> seen)
+    static List<RoadStep> Road(NoloGUI gui, Dictionary<string, Func<bool>> seen)
     {
         SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
         SceneObject? Card(SceneObject? content, int k) => content is { } c && c.Transform.ChildCount > k ? c.Transform.GetChild(k).Owner : null;
@@ -84,22 +139,31 @@ public class RoadWindowTests
         int stepAtInstructions = 0;
         seen["6-next-step"] = () => gui.stepsCount > stepAtInstructions;
         seen["7-back-to-models"] = () => On(gui.packageModelsScreen) && Shown(gui.packageModelScrollContent) >= 3 && On(gui.topFirst);
+        seen["8-typed"] = () => gui.searchModelInput!.isFocused;
+        // every hit of the model search names a crane, model or package, and shows its picture
+        seen["9-search"] = () => Shown(gui.searchModelScrollContent) > 0 && Pictured(gui.searchModelScrollContent)
+            && gui.searchModelScrollContent!.Transform.Children.Where(t => t.Owner.ActiveSelf)
+                .All(t => t.GetChild(2).Owner.GetComponent<UiText>()!.text.Contains("crane", StringComparison.OrdinalIgnoreCase) || t.Owner.Name.Contains("@"));
+        seen["10-shop-search"] = () => Shown(gui.packageScrollContent) == gui.searchResults.Count && gui.searchResults.Count > 0 && Pictured(gui.packageScrollContent);
 
         return
         [
-            ("1-categories", () => null, () => On(gui.categoriesScreen)),
-            ("2-packages", () => Card(Child(gui.categoriesScreen, Grid + "categoryButtons"), 0), () => On(gui.packagesScreen)),
-            ("3-models", () => Card(gui.packageScrollContent, 0), () => On(gui.packageModelsScreen)),
-            ("4-model", () => Card(gui.packageModelScrollContent, 0), () => gui.LoadingScreen is { ActiveSelf: false } && On(gui.topSecond) && gui.allPieces is { Length: > 0 }),
-            ("5-instructions", () => Child(gui.ModelButtons, "StartInstructionsButton"), () =>
+            new("1-categories", () => null, () => On(gui.categoriesScreen)),
+            new("2-packages", () => Card(Child(gui.categoriesScreen, Grid + "categoryButtons"), 0), () => On(gui.packagesScreen)),
+            new("3-models", () => Card(gui.packageScrollContent, 0), () => On(gui.packageModelsScreen)),
+            new("4-model", () => Card(gui.packageModelScrollContent, 0), () => gui.LoadingScreen is { ActiveSelf: false } && On(gui.topSecond) && gui.allPieces is { Length: > 0 }),
+            new("5-instructions", () => Child(gui.ModelButtons, "StartInstructionsButton"), () =>
             {
                 bool ready = gui.steps.Count > 0 && Child(gui.ModelButtons, "StepButtons/NextButton")?.GetComponent<Button>() is { } next && next.IsInteractable()
                     && !gui.IsScheduled("StepsAnimation");
                 if (ready) stepAtInstructions = gui.stepsCount;
                 return ready;
             }),
-            ("6-next-step", () => Child(gui.ModelButtons, "StepButtons/NextButton"), () => gui.stepsCount > stepAtInstructions),
-            ("7-back-to-models", () => Child(gui.topSecond, "BackButton"), () => On(gui.packageModelsScreen)),
+            new("6-next-step", () => Child(gui.ModelButtons, "StepButtons/NextButton"), () => gui.stepsCount > stepAtInstructions),
+            new("7-back-to-models", () => Child(gui.topSecond, "BackButton"), () => On(gui.packageModelsScreen)),
+            new("8-typed", () => gui.searchModelInput?.Owner, () => gui.searchModelInput?.text == "crane", "crane"),
+            new("9-search", () => Child(gui.topFirst, "SearchButton"), () => On(gui.searchPackagesScreen)),
+            new("10-shop-search", () => Child(gui.topFirst, "ShopSearchButton"), () => On(gui.packagesScreen)),
         ];
     }
 

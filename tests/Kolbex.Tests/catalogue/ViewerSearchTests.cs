@@ -1,0 +1,57 @@
+using Kolbex.Core.Logging;
+using Kolbex.Core.Stores;
+using Kolbex.Core.Ui;
+using Kolbex.Scenes;
+using Kolbex.Viewer;
+
+namespace Kolbex.Tests.Catalogue;
+
+/// <summary>Both searches in the real viewer scene over the committed catalogue, with the screens' own pools.</summary>
+public class ViewerSearchTests
+{
+    static NoloGUI Viewer()
+    {
+        var log = new Log { MirrorToStandardError = false };
+        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
+        runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
+        runtime.LoadSceneNow(ViewerScene.Name);
+        new HeadlessHost(runtime).Run(2);
+        return runtime.ActiveScene.Find("Canvas")!.GetComponent<NoloGUI>()!;
+    }
+
+    static List<SceneObject> Shown(SceneObject? pool) => pool!.Transform.Children.Select(t => t.Owner).Where(o => o.ActiveSelf).ToList();
+
+    [Fact]
+    public void The_model_search_list_shows_exactly_its_hits_with_their_pictures()
+    {
+        var gui = Viewer();
+        gui.searchModelInput!.text = "crane";
+        gui.GoToSearchModelScreen();
+        var expected = NoloGUI.FindIndexHits("crane", gui.Resources.LoadText("Instructor/allmodels"));
+        var shown = Shown(gui.searchModelScrollContent);
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected.Select(h => h.Shown), shown.Select(b => b.Transform.GetChild(2).Owner.GetComponent<UiText>()!.text));
+        Assert.All(shown, b => Assert.NotNull(b.Transform.GetChild(3).Owner.GetComponent<UiImage>()!.texture));
+    }
+
+    [Fact]
+    public void The_pools_hold_every_hit_the_committed_catalogue_can_give()
+    {
+        var gui = Viewer();
+        var sizes = PoolSizes.Of(gui.Resources);
+        Assert.Equal(sizes.PackagePool, gui.packageScrollContent!.Transform.ChildCount);
+        Assert.Equal(sizes.SearchPool, gui.searchModelScrollContent!.Transform.ChildCount);
+        // a text every shop address holds finds every package; none is lost for want of a button
+        gui.OnSearchClick("https");
+        Assert.Equal(gui.packageNames.Count(n => n.Length > 0), gui.searchResults.Count);
+        Assert.Equal(gui.searchResults.Count, Shown(gui.packageScrollContent).Count);
+
+        // every package's list fits the model pool, whole
+        for (int i = 0; i < gui.packageModels.Count; i++)
+        {
+            gui.GoToPackageModelScreen(i, 0, gui.packageNames[i]);
+            int lines = gui.Resources.LoadText((gui.resourcesDirectory + gui.packageModels[i]).Replace(".txt", ""))!.Split('\n').Length;
+            Assert.Equal(lines, Shown(gui.packageModelScrollContent).Count);
+        }
+    }
+}
