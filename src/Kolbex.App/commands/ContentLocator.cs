@@ -29,12 +29,6 @@ public static class ContentLocator
         return null;
     }
 
-    /// <summary>The given data folder, else "Kolbex Instructions" in the user's local application data folder.</summary>
-    public static string DataFolder(string? given)
-    {
-        if (!string.IsNullOrEmpty(given)) return Path.GetFullPath(given);
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(root)) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "Kolbex Instructions");
-    }
+    /// <summary>The given data folder, else the user's default data folder (created when missing).</summary>
+    public static string DataFolder(string? given) => Kolbex.Core.Stores.DataFolders.Resolve(given);
 }

@@ -5,6 +5,9 @@ namespace Kolbex.Instructions;
 
 public partial class instructConnectors
 {
+    /// <summary>Below this corner offset (world units) the connectors count as together and the line is hidden.</summary>
+    const float MinimumOffset = 0.05f;
+
     /// <summary>Width and height scale of the segments over the template's.</summary>
     const float SegmentThickness = 2.5f;
 
@@ -55,7 +58,10 @@ public partial class instructConnectors
             Scene.Destroy(Owner);
             return;
         }
-        Transform.SetPositionAndRotation(connectorSlot!.Transform.Position, connectorSlot.Transform.Rotation);
+        // Only a moved slot moves the connector (and its segments): most pieces rest most of the time.
+        var slot = connectorSlot!.Transform;
+        var (p, q) = (slot.Position, slot.Rotation);
+        if (p != Transform.Position || q != Transform.Rotation) Transform.SetPositionAndRotation(p, q);
         dist = Transform.Right / 10f;
     }
 
@@ -68,16 +74,16 @@ public partial class instructConnectors
         theRight = Transform.Right;
         if (connectedToConnector is { } other && other.Exists())
         {
-            if (parentPiece.Exists())
-            {
-                bool wanted = Shown(parentPiece) && Shown(connectedToPiece);
-                SetLinesActive(wanted);
-            }
+            if (parentPiece.Exists() && HasLines)
+                SetLinesActive(Shown(parentPiece, ref parentRenderer) && Shown(connectedToPiece, ref connectedRenderer));
             float d = Vector3.Distance(Transform.Position, other.Transform.Position);
             dist = theRight / 3.5f * d;
-            if (Name is "conn01" or "conn09" or "conn07") dist = -dist;
-            if (Name == "conn06") dist = Transform.Up / 10f * d;
-            else if (Name == "conn05") dist = -Transform.Up / 10f * d;
+            switch (Name)
+            {
+                case "conn01" or "conn09" or "conn07": dist = -dist; break;
+                case "conn06": dist = Transform.Up / 10f * d; break;
+                case "conn05": dist = -Transform.Up / 10f * d; break;
+            }
         }
         if (jointRef is not null)
         {
@@ -86,10 +92,17 @@ public partial class instructConnectors
                 Scene.DestroyImmediate(Owner);
                 return;
             }
-            if (Shown(connectedToPiece) && connectedToConnector.Exists()) LayOut(connectedToConnector!.Transform.Position);
+            // Segments that the length test below hides at once need no layout.
+            if (Shown(connectedToPiece, ref connectedRenderer) && connectedToConnector.Exists() && dist.Length() >= MinimumOffset)
+                LayOut(connectedToConnector!.Transform.Position);
         }
-        if (dist.Length() < 0.05f) SetLinesActive(false);
+        if (HasLines && dist.Length() < MinimumOffset) SetLinesActive(false);
     }
+
+    bool HasLines => line1 is not null || line2 is not null || line3 is not null;
+
+    // The renderers of the two pieces, looked up once: the late tick asks for them every frame.
+    MeshRenderer? parentRenderer, connectedRenderer;
 
     /// <summary>Puts the segments on the corner points A, B, C, E (world), each as long as its leg.</summary>
     void LayOut(Vector3 e)
@@ -115,11 +128,23 @@ public partial class instructConnectors
 
     void SetLinesActive(bool on)
     {
-        foreach (var l in (SceneObject?[])[line1, line2, line3])
-            if (l.Exists() && l!.ActiveSelf != on) l.SetActive(on);
+        SetActive(line1, on);
+        SetActive(line2, on);
+        SetActive(line3, on);
     }
 
-    static bool Shown(SceneObject? piece) => piece.Exists() && piece!.GetComponent<MeshRenderer>() is { Enabled: true };
+    static void SetActive(SceneObject? line, bool on)
+    {
+        if (line.Exists() && line!.ActiveSelf != on) line.SetActive(on);
+    }
+
+    /// <summary>Whether the piece exists and its renderer is enabled; the renderer is kept between calls.</summary>
+    static bool Shown(SceneObject? piece, ref MeshRenderer? renderer)
+    {
+        if (!piece.Exists()) return false;
+        if (renderer is null || renderer.IsDestroyed || renderer.Owner != piece) renderer = piece!.GetComponent<MeshRenderer>();
+        return renderer is { Enabled: true };
+    }
 
     /// <summary>Kept for the line segments' colliders; has no effect.</summary>
     public void addColliderToLine() { }
