@@ -21,7 +21,8 @@ public partial class instructConnectors
     protected override void Start()
     {
         lineColor = new Color(1f, 0f, 0f, 1f);
-        guiScript = Scene.Find("Canvas")?.GetComponent<NoloGUI>() ?? NoloGUI.Instance;
+        // The controller of this scene: the static one when it is, else looked up (thousands of connectors start at once).
+        guiScript = NoloGUI.Instance is { } g && g.Exists() && g.Owner.Scene == Scene ? g : Scene.Find("Canvas")?.GetComponent<NoloGUI>();
         if (!connectorSlot.Exists())
         {
             Scene.Destroy(Owner);

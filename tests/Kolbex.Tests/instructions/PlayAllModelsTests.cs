@@ -19,7 +19,7 @@ public class PlayAllModelsTests
     public void Every_committed_model_plays_to_its_last_step_with_each_piece_shown_in_place()
     {
         var viewer = InspectCommand.StartViewer(TestContent.Root);
-        viewer.Host.FrameTime = 0.5f; // coarse frames: the motions end in two ticks and never overshoot
+        viewer.Host.FrameTime = 1f; // coarse frames: a fly-in or a join ends in one tick, and motions never overshoot
         var faults = new List<string>();
         int models = 0, steps = 0;
         foreach (var model in Models())
