@@ -27,6 +27,7 @@ public abstract class Component
     internal bool created, started, startQueued, tickable;
     SceneObject? owner;
     internal Component? copyTwin;
+    internal bool destroyQueued;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject Owner => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
@@ -157,6 +158,7 @@ public abstract class Component
         var c = (Component)MemberwiseClone();
         c.owner = null;
         c.copyTwin = null;
+        c.destroyQueued = false;
         c.created = c.started = c.startQueued = c.tickable = false;
         c.IsDestroyed = false;
         return c;

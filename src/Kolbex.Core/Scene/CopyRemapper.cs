@@ -12,7 +12,12 @@ internal static class CopyRemapper
 {
     enum Kind { Reference, List, Array }
 
-    sealed record Slot(FieldInfo Field, Kind Kind, Func<int, IList>? NewList);
+    sealed record Slot(FieldInfo Field, Kind Kind, Func<int, IList>? NewList)
+    {
+        // Compiled accessors: copying thousands of pieces reads and writes these fields many times.
+        public readonly Func<object, object?> Get = FieldAccess.Getter(Field);
+        public readonly Action<object, object?> Set = FieldAccess.Setter(Field);
+    }
 
     static readonly ConcurrentDictionary<Type, Slot[]> Slots = new();
 
@@ -20,19 +25,19 @@ internal static class CopyRemapper
     {
         foreach (var slot in Slots.GetOrAdd(copy.GetType(), Build))
         {
-            var value = slot.Field.GetValue(copy);
+            var value = slot.Get(copy);
             if (value is null) continue;
             switch (slot.Kind)
             {
                 case Kind.Reference:
                     var mapped = Twin(value);
-                    if (mapped is not null) slot.Field.SetValue(copy, mapped);
+                    if (mapped is not null) slot.Set(copy, mapped);
                     break;
                 case Kind.List:
                     var list = (IList)value;
                     var newList = slot.NewList!(list.Count);
                     foreach (var item in list) newList.Add(Twin(item) ?? item);
-                    slot.Field.SetValue(copy, newList);
+                    slot.Set(copy, newList);
                     break;
                 case Kind.Array:
                     var array = (Array)((Array)value).Clone();
@@ -43,7 +48,7 @@ internal static class CopyRemapper
                             var twin = Twin(item);
                             if (twin is not null) array.SetValue(twin, i);
                         }
-                    slot.Field.SetValue(copy, array);
+                    slot.Set(copy, array);
                     break;
             }
         }

@@ -5,15 +5,17 @@ public sealed partial class Scene
     /// <summary>Destroys the object with its children at the end of this frame.</summary>
     public void Destroy(SceneObject? o)
     {
-        if (o is null || o.IsDestroyed || pendingDestroy.Contains(o)) return;
+        if (o is null || o.IsDestroyed || o.destroyQueued) return;
+        o.destroyQueued = true;
         pendingDestroy.Add(o);
     }
 
     /// <summary>Destroys the component at the end of this frame.</summary>
     public void Destroy(Component? c)
     {
-        if (c is null || c.IsDestroyed) return;
-        if (!pendingComponentDestroy.Contains(c)) pendingComponentDestroy.Add(c);
+        if (c is null || c.IsDestroyed || c.destroyQueued) return;
+        c.destroyQueued = true;
+        pendingComponentDestroy.Add(c);
     }
 
     /// <summary>Destroys the object and its children now: they are disabled, told, detached and gone.</summary>

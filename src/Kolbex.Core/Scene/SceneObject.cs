@@ -13,6 +13,7 @@ public sealed class SceneObject
     internal bool activeInHierarchy;
     string tag = "Untagged";
     internal SceneObject? copyTwin;
+    internal bool destroyQueued;
 
     internal SceneObject(Scene scene, string name, long id)
     {
