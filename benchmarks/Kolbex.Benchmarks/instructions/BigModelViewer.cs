@@ -7,11 +7,11 @@ internal static class BigModelViewer
 {
     public const string Model = "Instructor/Megaworks/Resources/ModelsLibrary/Grand Harbour Kit Harbour Works";
 
-    public static InspectCommand.Viewer Open()
+    public static ModelReportCommand.Viewer Open()
     {
         string root = FindContent();
-        var viewer = InspectCommand.StartViewer(root);
-        var errors = InspectCommand.LoadModel(viewer, Model);
+        var viewer = ModelReportCommand.StartViewer(root);
+        var errors = ModelReportCommand.LoadModel(viewer, Model);
         if (errors.Count > 0) throw new InvalidOperationException(string.Join("; ", errors));
         return viewer;
     }

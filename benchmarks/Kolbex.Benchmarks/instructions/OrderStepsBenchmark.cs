@@ -7,7 +7,7 @@ namespace Kolbex.Benchmarks.Instructions;
 [MemoryDiagnoser]
 public class OrderStepsBenchmark
 {
-    InspectCommand.Viewer viewer = null!;
+    ModelReportCommand.Viewer viewer = null!;
 
     [GlobalSetup]
     public void Setup() => viewer = BigModelViewer.Open();

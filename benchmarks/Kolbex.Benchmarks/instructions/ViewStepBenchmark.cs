@@ -10,7 +10,7 @@ namespace Kolbex.Benchmarks.Instructions;
 [MemoryDiagnoser]
 public class ViewStepBenchmark
 {
-    InspectCommand.Viewer viewer = null!;
+    ModelReportCommand.Viewer viewer = null!;
 
     [Params(0.5f, 1f)]
     public float Position;

@@ -66,8 +66,8 @@ public static class PlayCommand
             error.WriteLine("kolbex play: " + message);
             return 1;
         }
-        var viewer = InspectCommand.StartViewer(root);
-        var errors = InspectCommand.LoadModel(viewer, model);
+        var viewer = ModelReportCommand.StartViewer(root);
+        var errors = ModelReportCommand.LoadModel(viewer, model);
         var (host, gui) = (viewer.Host, viewer.Gui);
         host.FrameTime = frameTime;
         if (errors.Count > 0)

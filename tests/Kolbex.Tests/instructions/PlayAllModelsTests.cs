@@ -18,13 +18,13 @@ public class PlayAllModelsTests
     [Fact]
     public void Every_committed_model_plays_to_its_last_step_with_each_piece_shown_in_place()
     {
-        var viewer = InspectCommand.StartViewer(TestContent.Root);
+        var viewer = ModelReportCommand.StartViewer(TestContent.Root);
         viewer.Host.FrameTime = 1f; // coarse frames: a fly-in or a join ends in one tick, and motions never overshoot
         var faults = new List<string>();
         int models = 0, steps = 0;
         foreach (var model in Models())
         {
-            var errors = InspectCommand.LoadModel(viewer, model);
+            var errors = ModelReportCommand.LoadModel(viewer, model);
             if (errors.Count > 0) { faults.Add($"{model}: {string.Join("; ", errors)}"); continue; }
             models++;
             int played = 0;

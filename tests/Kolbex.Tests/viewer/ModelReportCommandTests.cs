@@ -5,7 +5,7 @@ using static Kolbex.Tests.Model.TestModels;
 
 namespace Kolbex.Tests.Viewer;
 
-public class InspectCommandTests : IDisposable
+public class ModelReportCommandTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("kolbex-inspect-").FullName;
 
@@ -18,7 +18,7 @@ public class InspectCommandTests : IDisposable
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = InspectCommand.Run(model, TestContent.Root, output, error);
+        int code = ModelReportCommand.Run(model, TestContent.Root, output, error);
         return (code, JsonDocument.Parse(output.ToString()).RootElement, error.ToString());
     }
 
@@ -44,11 +44,11 @@ public class InspectCommandTests : IDisposable
         var models = CommittedModels().ToList();
         Assert.NotEmpty(models);
         // One viewer opens them all in turn, as a user would; each load is the inspect command's.
-        var viewer = InspectCommand.StartViewer(TestContent.Root);
+        var viewer = ModelReportCommand.StartViewer(TestContent.Root);
         var faults = new List<string>();
         foreach (var model in models)
         {
-            var errors = InspectCommand.LoadModel(viewer, model);
+            var errors = ModelReportCommand.LoadModel(viewer, model);
             int pieces = viewer.Host.Scene.FindAllWithTag("Piece").Length;
             if (errors.Count > 0 || pieces == 0) faults.Add($"{model}: {pieces} pieces, errors: {string.Join("; ", errors)}");
         }

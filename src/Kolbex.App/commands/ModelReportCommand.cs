@@ -14,7 +14,7 @@ namespace Kolbex.Commands;
 /// `kolbex inspect MODEL`: builds the viewer scene headless, loads the model exactly as the viewer does,
 /// runs the frames until it is measured and prints one JSON object. Exits 2 when the model has a fault.
 /// </summary>
-public static class InspectCommand
+public static class ModelReportCommand
 {
     /// <summary>Seconds of scene time that cover the build and the measuring scheduled 0.2 s after it.</summary>
     const float MeasureSeconds = 0.25f;
