@@ -22,7 +22,7 @@ public class SearchBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        string content = FindContent();
+        string content = RepositoryPaths.Content;
         var log = new Log { MirrorToStandardError = false };
         var runtime = new Runtime(new ResourceStore(content, log), SettingsStore.InMemory(log), log);
         runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
@@ -44,12 +44,5 @@ public class SearchBenchmark
     {
         gui.GoToSearchModelScreen();
         return gui.searchModelScrollContent!.Transform.ChildCount;
-    }
-
-    static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Kolbex.sln"))) return Path.Combine(dir.FullName, "content");
-        throw new InvalidOperationException("repository not found");
     }
 }

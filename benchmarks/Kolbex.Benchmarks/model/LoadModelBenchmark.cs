@@ -26,7 +26,7 @@ public class LoadModelBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        string content = Path.Combine(RepositoryRoot(), "content");
+        string content = RepositoryPaths.Content;
         host = HeadlessHost.Create(content);
         host.Runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
         host.Runtime.LoadSceneNow(ViewerScene.Name);
@@ -59,12 +59,6 @@ public class LoadModelBenchmark
         host.Run(1);
     }
 
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Kolbex.sln"))) return dir.FullName;
-        throw new InvalidOperationException("Kolbex.sln not found above " + AppContext.BaseDirectory);
-    }
 
     /// <summary>The committed model file with the most piece lines.</summary>
     static string LargestModel(string content) =>

@@ -10,17 +10,8 @@ namespace Kolbex.Tests.Window;
 /// </summary>
 public static class KolbexProcess
 {
-    /// <summary>The repository root (the folder holding Kolbex.sln), found walking up from the test assembly.</summary>
-    public static string RepositoryRoot
-    {
-        get
-        {
-            foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
-                for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-                    if (File.Exists(Path.Combine(dir.FullName, "Kolbex.sln"))) return dir.FullName;
-            throw new InvalidOperationException("Kolbex.sln not found above " + AppContext.BaseDirectory);
-        }
-    }
+    /// <summary>The repository root (the folder holding Kolbex.sln).</summary>
+    public static string RepositoryRoot => TestContent.Repository;
 
     /// <summary>The result of one run: exit code, output and the decoded screenshot (null when none was written).</summary>
     public sealed record Result(int ExitCode, string Output, string Errors, Texture? Screenshot);

@@ -54,6 +54,14 @@ internal sealed class ModelBuilder
     /// <paramref name="ownPoint"/> (piece space) meets the target's connector at <paramref name="targetPoint"/>.
     /// The two connectors are the first compatible pair there whose insertion axes agree.
     /// </summary>
+    /// <summary>The beam whose origin lies at the given world point (within 0.01); recipes find ring beams this way.</summary>
+    public Placed BeamAt(Vector3 origin)
+    {
+        foreach (var p in Pieces)
+            if (p.Design.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.Position, origin) < 0.01f) return p;
+        throw new InvalidOperationException($"{Name}: no beam at {origin}");
+    }
+
     public Placed Attach(string piece, Paint color, Quaternion rotation, Vector3 ownPoint, Placed target, Vector3 targetPoint)
     {
         var design = PieceLibrary.Get(piece);

@@ -79,7 +79,7 @@ internal static class Flight
         var body = m.Mast(new Vector3(0, 2, 0), v % 2 == 0 ? 11 : 15, 2, Paint.White, Paint.Red, every: 3, startLevel: 0);
         m.BeginGroup("y0");
         int top = v % 2 == 0 ? 9 : 12;
-        var ring = RingAt(m, body[0].World(S(top)) - Z);
+        var ring = m.BeamAt(body[0].World(S(top)) - Z);
         m.Attach("sur_nose3x3", Paint.Red, R(X, Y), new Vector3(0, -0.5f, 0), ring, S(0));
         m.BeginGroup("y1");
         m.Attach("small_left_side_wing", Paint.Red, R(Y, X), S(0), m.Pin(body[0], S(1), -X), Far(m.Pieces[^1]));
@@ -88,13 +88,6 @@ internal static class Flight
         m.Place("plate5x9", Paint.DarkGrey, new Vector3(-1, 0, -3), Quaternion.Identity);
         m.AutoJoin();
         return m;
-    }
-
-    static Placed RingAt(ModelBuilder m, Vector3 origin)
-    {
-        foreach (var p in m.Pieces)
-            if (p.Design.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.Position, origin) < 0.01f) return p;
-        throw new InvalidOperationException("no beam at " + origin);
     }
 
     public static ModelBuilder Satellite(string name, int v)

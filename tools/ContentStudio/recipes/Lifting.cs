@@ -57,14 +57,7 @@ internal static class Lifting
 
     static Placed BackRing(ModelBuilder m, Placed column2, int level) => RingFrom(m, column2, level, Z);
 
-    static Placed RingFrom(ModelBuilder m, Placed column, int level, Vector3 dir)
-    {
-        var target = column.World(S(level)) + dir;
-        foreach (var p in m.Pieces)
-            if (p.Design.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.World(Vector3.Zero), target) < 0.01f)
-                return p;
-        throw new InvalidOperationException("no ring beam at " + target);
-    }
+    static Placed RingFrom(ModelBuilder m, Placed column, int level, Vector3 dir) => m.BeamAt(column.World(S(level)) + dir);
 
     /// <summary>Mobile crane: long chassis, slewing post, raised boom, hook.</summary>
     public static ModelBuilder MobileCrane(string name, int v)

@@ -83,9 +83,9 @@ internal static class Structures
         m.BeginGroup("x0");
         var b = m.Mast(new Vector3(8, 0, 0), 11, 2, Paint.Red, Paint.Red, every: 2, startLevel: 0);
         m.BeginGroup("y0");
-        var ring = FirstBeamAt(m, a[0].World(S(4)) - Z);
+        var ring = m.BeamAt(a[0].World(S(4)) - Z);
         var deck = m.BeamOn(15, Paint.DarkGrey, m.Pin(ring, S(2), -Z), 0, X, Y);
-        var deck2 = m.BeamOn(3, Paint.DarkGrey, m.Pin(FirstBeamAt(m, b[0].World(S(4)) - Z), S(0), -Z), 0, X, Y);
+        var deck2 = m.BeamOn(3, Paint.DarkGrey, m.Pin(m.BeamAt(b[0].World(S(4)) - Z), S(0), -Z), 0, X, Y);
         _ = deck2;
         m.EndGroup();
         var topA = a[0].World(S(10)) + new Vector3(1, 0.6f, -1);
@@ -107,20 +107,13 @@ internal static class Structures
         return m;
     }
 
-    static Placed FirstBeamAt(ModelBuilder m, Vector3 origin)
-    {
-        foreach (var p in m.Pieces)
-            if (p.Design.Name.StartsWith("beam", StringComparison.Ordinal) && Vector3.Distance(p.Position, origin) < 0.01f) return p;
-        throw new InvalidOperationException("no beam at " + origin);
-    }
-
     public static ModelBuilder RadioMast(string name, int v)
     {
         var m = new ModelBuilder(name);
         m.BeginGroup("y1");
         var cols = m.Mast(Vector3.Zero, 15, 2, Paint.Red, Paint.White, every: 2, startLevel: 0);
         m.BeginGroup("y0");
-        var top = FirstBeamAt(m, cols[0].World(S(14)) - Z);
+        var top = m.BeamAt(cols[0].World(S(14)) - Z);
         m.Attach("Led", Paint.White, Quaternion.Identity, new Vector3(0, -0.5f, 0), top, S(1));
         var dish = m.Rod("rod_medium", cols[1], S(12), X, 0);
         m.Attach("SolarRotor", Paint.White, R(Z, X), Vector3.Zero, dish, S(3));
@@ -137,7 +130,7 @@ internal static class Structures
     {
         var m = new ModelBuilder(name);
         var cols = m.Mast(Vector3.Zero, 15, 2, Paint.White, Paint.Red, every: 2, startLevel: 0);
-        var ring = FirstBeamAt(m, cols[0].World(S(14)) - Z);
+        var ring = m.BeamAt(cols[0].World(S(14)) - Z);
         m.Attach("LumbraLamp", Paint.White, Quaternion.Identity, new Vector3(0, -0.5f, 0), ring, S(1));
         m.Attach("GHwindow", Paint.Glass, R(-X, Y), new Vector3(0, 0, -0.5f), ring, S(2));
         var keeper = m.Place("KatoMini", Paint.Blue, new Vector3(4, 0, -2), Quaternion.Identity);
