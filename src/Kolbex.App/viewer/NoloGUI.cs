@@ -9,9 +9,12 @@ namespace Kolbex.Viewer;
 
 /// <summary>
 /// The one controller of the viewer scene, on the object "Canvas": catalogue lists, screens and widgets,
-/// the loaded model, the step sequence, the explode scale and the links to the other components. Its
-/// behaviour is split by feature over the partial files beside this one; this file holds its state,
-/// creation, start, frame tick and GUI pass.
+/// the loaded model, the step sequence, the explode scale and the links to the other components. This file
+/// and NoloGUI.Lifecycle.cs hold its state, creation, start, frame tick and GUI pass; each feature is a partial
+/// in the folder of its subsystem: step order, playback, slider, parts list, groups and explode in
+/// instructions/, loading and assembly in model/, catalogue, search and links in catalogue/, the selection box
+/// in camera/. Those partials keep the namespace Kolbex.Viewer: the one exception to namespaces that follow
+/// folders, because a partial class lives in one namespace.
 /// </summary>
 public partial class NoloGUI : Component
 {
@@ -216,4 +219,22 @@ public partial class NoloGUI : Component
 
     /// <summary>Quits the application; bound to a control of the scene.</summary>
     public void ExitApplication() => Runtime.Quit();
+
+    // ---- helpers shared by the features ----
+
+    /// <summary>Every button and slider under the controller's interface, inactive ones included.</summary>
+    void SetControlsInteractable(bool on)
+    {
+        foreach (var b in Owner.GetComponentsInChildren<Button>(includeInactive: true)) b.interactable = on;
+        foreach (var s in Owner.GetComponentsInChildren<Slider>(includeInactive: true)) s.interactable = on;
+    }
+
+    /// <summary>The rig glides to the model centre and the main camera goes back to its distance of 10.</summary>
+    void CentreCameraOnModel()
+    {
+        instrCam?.rotateToGroupCenter(centroid);
+        SetMainCameraDistance();
+    }
+
+    static string Num(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }
