@@ -27,16 +27,13 @@ public partial class NoloGUI
     }
 
     /// <summary>
-    /// Puts everything back at once: ghost away, blank pictures, scale 1, every piece at its assembled place,
-    /// the camera on the model. Ropes and rubber bands hidden by an explode stay hidden.
+    /// Puts everything back at once: scale 1, every piece at its assembled place, the camera on the model. The
+    /// step's piece pictures and the ghost stay: the user is still at the same step. Ropes and rubber bands
+    /// hidden by an explode stay hidden.
     /// </summary>
     public void resetScalingInInstructions()
     {
-        Reset_Ghosted_Piece();
-        ShowBlank(NextPieceImage);
-        ShowBlank(PreviousPieceImage);
-        startScale = tempScale = targetScale = 1f;
-        tParam = 0f;
+        EndExplode();
         foreach (var o in Scene.FindAllWithTag("Piece"))
             if (o.GetComponent<instructPieces>() is { } p) o.Transform.Position = p.originalPosition;
         CentreCameraOnModel();
@@ -65,6 +62,24 @@ public partial class NoloGUI
         int n = Math.Min(allPieces.Length, originalPositions.Length);
         for (int i = 0; i < n; i++)
             if (allPieces[i].Exists()) allPieces[i].Transform.Position = originalPositions[i] * scale;
+    }
+
+    /// <summary>True while an explode or implode animation runs; the buttons are locked meanwhile.</summary>
+    public bool ExplodeRunning => startScale != targetScale;
+
+    /// <summary>True while the playback controls are locked: the countdown, a join, or an explode animation.</summary>
+    public bool ControlsLocked => instructionsSlider is { interactable: false } || ExplodeRunning;
+
+    /// <summary>
+    /// Scale 1 at once; an animation that was running ends cleanly, and the buttons it locked are free again.
+    /// </summary>
+    void EndExplode()
+    {
+        bool running = ExplodeRunning;
+        startScale = tempScale = targetScale = 1f;
+        tParam = 0f;
+        if (running)
+            foreach (var b in Owner.GetComponentsInChildren<Button>()) b.interactable = true;
     }
 
     void LockActiveButtons()

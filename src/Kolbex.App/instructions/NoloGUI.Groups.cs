@@ -78,6 +78,23 @@ public partial class NoloGUI
         }
     }
 
+    /// <summary>
+    /// Sets the open and closed groups to what walking from step 1 to step n − 1 with next leaves them, so that
+    /// step n, however it is reached, applies its own bookkeeping on the same lists.
+    /// </summary>
+    void RebuildGroupBookkeeping(int n)
+    {
+        openedGroups.Clear();
+        closedGroups.Clear();
+        for (int k = 1; k < n && k <= steps.Count; k++)
+        {
+            var o = StepObject(k - 1);
+            if (o is null) continue;
+            if (o.Name.Contains("Group", StringComparison.Ordinal)) JoinBookkeeping();
+            else if (o.GetComponent<instructPieces>() is { } p) PieceGroupBookkeeping(p.itsGroupName ?? "");
+        }
+    }
+
     /// <summary>The group object of that name: one the loader made, else any active object of the name.</summary>
     SceneObject? FindGroup(string name)
     {

@@ -24,14 +24,19 @@ public partial class NoloGUI
     bool IsBlueControllerPackage => ModelPackage is { } pkg
         && (pkg.Contains("VUX38", StringComparison.Ordinal) || pkg.Contains("WH646QT-K", StringComparison.Ordinal));
 
-    /// <summary>Puts a piece's picture into a picture widget, tinted with the piece's colour when its picture takes it, and fades it in.</summary>
-    void ShowPiecePicture(UiImage? image, SceneObject piece, bool restart)
+    /// <summary>
+    /// Puts a piece's picture into a picture widget and fades it in. During the steps the picture takes the
+    /// piece's colour when its picture takes it (<see cref="Check_Name"/>); at the end of the opening countdown
+    /// it takes the piece's colour unless it is the blue controller's picture, which keeps its own.
+    /// </summary>
+    void ShowPiecePicture(UiImage? image, SceneObject piece, bool restart, bool atCountdownEnd = false)
     {
         if (image is null) return;
         image.texture = PictureOf(piece);
-        bool blue = IsBlueControllerPackage && BaseNameOf(piece.Name).Contains("KatoMini", StringComparison.Ordinal);
-        image.color = !blue && Check_Name(BaseNameOf(piece.Name)) && piece.GetComponent<MeshRenderer>()?.sharedMaterial is { } m
-            ? m.color : Color.White;
+        bool tinted = atCountdownEnd
+            ? !(IsBlueControllerPackage && BaseNameOf(piece.Name).Contains("KatoMini", StringComparison.Ordinal))
+            : Check_Name(BaseNameOf(piece.Name));
+        image.color = tinted && piece.GetComponent<MeshRenderer>()?.sharedMaterial is { } m ? m.color : Color.White;
         if (image.GetComponent<UiAnimator>() is { } animator)
         {
             if (restart) animator.Stop();

@@ -18,6 +18,7 @@ public partial class NoloGUI
     /// </summary>
     public void resetScaling()
     {
+        HideFinished();
         Reset_Ghosted_Piece();
         ShowBlank(NextPieceImage);
         ShowBlank(PreviousPieceImage);
@@ -78,11 +79,14 @@ public partial class NoloGUI
         // The slider follows the cursor without showing the step again.
         instructionsSlider?.SetValueWithoutNotify(Math.Min(1, steps.Count));
 
+        // Step 1 is on screen: its group is the one being built, as if it had been reached with next.
+        if (StepObject(0)?.GetComponent<instructPieces>() is { } first1) PieceGroupBookkeeping(first1.itsGroupName ?? "");
+
         var second = orderedPieces.Count > 1 ? orderedPieces[1] : null;
         if (second.Exists() && second!.GetComponent<MeshRenderer>() is not null)
         {
             Set_Ghosted_Piece(second.Name);
-            ShowPiecePicture(NextPieceImage, second, restart: false);
+            ShowPiecePicture(NextPieceImage, second, restart: false, atCountdownEnd: true);
         }
         else ShowBlank(NextPieceImage);
         Schedule(nameof(FindCenterMass), MeasureDelay);
@@ -95,6 +99,7 @@ public partial class NoloGUI
     /// </summary>
     public void ViewStepFromPanel(string itsName)
     {
+        HideFinished();
         var next = stepsCount >= 0 && stepsCount < orderedPieces.Count ? orderedPieces[stepsCount] : null;
         if (next.Exists() && next!.GetComponent<MeshRenderer>() is not null)
         {
@@ -121,6 +126,7 @@ public partial class NoloGUI
     /// <summary>Next step; at the last step it only gives every piece its own material again. Page Down, N.</summary>
     public void NextStep()
     {
+        if (finishedShown) return;
         from_replay = false;
         if (stepsCount < steps.Count)
         {
@@ -130,6 +136,7 @@ public partial class NoloGUI
             return;
         }
         foreach (var o in Scene.FindAllWithTag("Piece")) o.GetComponent<instructPieces>()?.backOriginalPiece();
+        if (steps.Count > 0) ShowFinished();
     }
 
     /// <summary>Previous step, down to step 0 (an empty stage with the ghost on the first piece). Page Up, P.</summary>
@@ -148,11 +155,15 @@ public partial class NoloGUI
         ViewStepFromPanel("Step" + Num(stepsCount));
     }
 
-    /// <summary>Shows step n (clamped to 0 … number of steps) as the buttons do; Home and End use it.</summary>
+    /// <summary>
+    /// Shows step n (clamped to 0 … number of steps) as the buttons do, with the groups as walking there with
+    /// next would leave them; Home and End use it.
+    /// </summary>
     public void ShowStep(int n)
     {
         from_replay = false;
         stepsCount = Math.Clamp(n, 0, steps.Count);
+        RebuildGroupBookkeeping(stepsCount);
         if (currStepTxt is not null) currStepTxt.text = Num(stepsCount);
         ViewStepFromPanel("Step" + Num(stepsCount));
     }

@@ -6,13 +6,14 @@ public partial class NoloGUI
     /// <summary>
     /// Shows the step the slider points at, with the same stage as the buttons but without touching the pictures
     /// or the ghost; the camera always turns to the piece. Bound to the slider's value change; does nothing while
-    /// the value was set by the system.
+    /// the value was set by the system. The groups are rebuilt from the step order first, so that a jump shows
+    /// what walking to the step with next shows.
     /// </summary>
     public void ViewStepFromSlider()
     {
         if (fromButtonNotSlider || steps.Count == 0 || instructionsSlider is null) return;
-        startScale = tempScale = targetScale = 1f;
-        tParam = 0f;
+        HideFinished();
+        EndExplode();
         int value = (int)MathF.Round(instructionsSlider.value);
         string name = "Step" + Num(value);
 
@@ -27,7 +28,8 @@ public partial class NoloGUI
             p.Set_Highlight_Piece_Off();
         }
 
-        stepsCount = value;
+        stepsCount = Math.Clamp(value, 0, steps.Count);
+        RebuildGroupBookkeeping(stepsCount);
         instructionsSlider.SetValueWithoutNotify(stepsCount);
         if (currStepTxt is not null) currStepTxt.text = Num(stepsCount);
         ShowStepObject(name, alwaysTurn: true);

@@ -11,6 +11,9 @@ public partial class NoloGUI
     /// <summary>The object of each step (index k − 1 is step k), taken when the steps were ordered.</summary>
     readonly List<SceneObject?> stepObjects = new();
 
+    /// <summary>The step of the join that closes the model (the last group joined after its last piece), or 0.</summary>
+    public int closingJoinStep;
+
     /// <summary>
     /// Builds <see cref="orderedPieces"/> and <see cref="steps"/> from the model on screen (breadth-first over the
     /// connections, or file order for an ordered model, join steps for groups, ropes and rubber bands last),
@@ -54,6 +57,9 @@ public partial class NoloGUI
         stepObjects.Clear();
         foreach (var o in orderedPieces)
             if (o.Transform.LocalPosition.Length() < StepDistance) AddStep(o);
+        closingJoinStep = orderedPieces.Count > 0 && stepObjects.Count > 0 && stepObjects[^1] == orderedPieces[^1]
+            && orderedPieces[^1].GetComponent<instructPieces>() is null && orderedPieces[^1].Name.Contains("Group", StringComparison.Ordinal)
+            ? stepObjects.Count : 0;
         foreach (var rope in tempRopes ?? [])
         {
             AddStep(rope);

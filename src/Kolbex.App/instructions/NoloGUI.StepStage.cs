@@ -17,8 +17,7 @@ public partial class NoloGUI
     void ClearStage()
     {
         fromButtonNotSlider = true;
-        startScale = tempScale = targetScale = 1f;
-        tParam = 0f;
+        EndExplode();
         StepPieces.Clear();
         var pieces = Scene.FindAllWithTag("Piece");
         foreach (var o in pieces) SetShown(o, false);
@@ -77,16 +76,20 @@ public partial class NoloGUI
         }
     }
 
-    /// <summary>Shows steps 1 to n − 1 again where they are pieces without a group or of the first open group.</summary>
+    /// <summary>
+    /// Shows steps 1 to n − 1 again where they are pieces without a group or of the first open group; once the
+    /// closing join has been shown every group belongs to the model, so later steps show every earlier piece.
+    /// </summary>
     void ShowEarlierSteps(int n)
     {
+        bool whole = closingJoinStep > 0 && n > closingJoinStep;
         string open = openedGroups.Count > 0 ? openedGroups[0] : "";
         for (int i = 1; i < n && i - 1 < steps.Count; i++)
         {
             var o = StepObject(i - 1);
             if (o?.GetComponent<instructPieces>() is not { } p) continue;
             string g = p.itsGroupName ?? "";
-            if (g.Length == 0 || (open.Length > 0 && g == open)) SetShown(o, true);
+            if (whole || g.Length == 0 || (open.Length > 0 && g == open)) SetShown(o, true);
         }
     }
 

@@ -46,9 +46,13 @@ public partial class NoloGUI
         loadModel(modelName);
     }
 
-    /// <summary>Destroys every placed piece (with its connectors), rope and rubber band.</summary>
+    /// <summary>
+    /// Destroys every placed piece (with its connectors), rope and rubber band, and forgets the instructions of
+    /// the model, so that the next one starts from a clean instruction state by every road.
+    /// </summary>
     void RemoveCurrentModel()
     {
+        ResetInstructionState();
         allPieces = Scene.FindAllWithTag("Piece");
         foreach (var p in allPieces) startupScript?.destroyPiece(p);
         foreach (var r in Scene.FindAllWithTag("rope")) Scene.Destroy(r);

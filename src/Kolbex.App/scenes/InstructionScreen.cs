@@ -28,6 +28,7 @@ public static class InstructionScreen
         BuildStartControl(bar, gui);
         BuildTools(bar, gui);
         BuildPartsListPanel(gui);
+        FinishedPanel.Build(gui, bar);
         gui.Owner.AddComponent<InstructionKeys>();
         if (DemoStep > 0 || DemoPartsList)
         {
