@@ -115,6 +115,9 @@ public partial class NoloGUI
         LoadModelsLibrary(resourcesDirectory + packageModels[theposition]);
         packageModelsScreen?.SetActive(true);
         packagesScreen?.SetActive(false);
+        // The partner edition lists its sets on its first screen: that screen gives way to the models too.
+        categoriesScreen?.SetActive(false);
+        searchPackagesScreen?.SetActive(false);
         if (BuyButton is not null) Rewire(BuyButton, OpenShop);
         if (BuyButton1 is not null) Rewire(BuyButton1, OpenShop);
         ModelPackage = CheckModelsPackage(packageNames[theposition]);

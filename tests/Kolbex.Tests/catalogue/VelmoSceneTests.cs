@@ -28,5 +28,14 @@ public class VelmoSceneTests
         Assert.Equal(names.Select(n => n.TrimEnd()), shown.Select(t => t.GetChild(2).Owner.GetComponent<UiText>()!.text));
         Assert.Equal(names.Select(n => n.TrimEnd().ToUpperInvariant()), shown.Select(t => t.Owner.Name));
         Assert.All(shown, t => Assert.NotNull(t.GetChild(3).Owner.GetComponent<UiImage>()!.texture));
+        Assert.False(gui.categoriesScreen.ActiveInHierarchy); // the sets give way to the models
+
+        var host = new HeadlessHost(runtime);
+        shown[0].Owner.GetComponent<Button>()!.Press();
+        host.RunSeconds(0.4f);
+        Assert.NotEmpty(runtime.ActiveScene.FindAllWithTag("Piece"));
+        Assert.True(gui.ModelButtons!.ActiveInHierarchy);
+        Assert.All(new[] { gui.categoriesScreen, gui.packagesScreen, gui.packageModelsScreen, gui.searchPackagesScreen },
+            s => Assert.False(s is { ActiveInHierarchy: true }, $"{s?.Name} is still on screen over the model"));
     }
 }
