@@ -19,12 +19,14 @@ namespace Kolbex.Desktop;
 public sealed class WindowHost
 {
     readonly RaylibInput input = new();
+    readonly FrameLog? frameLog;
     int appliedTargetFps = int.MinValue, appliedVSync = int.MinValue;
 
     public WindowHost(Runtime runtime, WindowHostOptions? options = null)
     {
         Runtime = runtime;
         Options = options ?? new WindowHostOptions();
+        if (Options.FrameLogPath is { } log) frameLog = new FrameLog(log, Options.FrameLogFramesAfterShown, Options.Shown);
     }
 
     public Runtime Runtime { get; }
@@ -79,7 +81,8 @@ public sealed class WindowHost
     void Open()
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (Options.Multisampling ?? GlKind.LikelyHardware()) flags |= ConfigFlags.Msaa4xHint;
         if (Runtime.Time.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
@@ -131,6 +134,7 @@ public sealed class WindowHost
         if (Options.ScreenshotPath is { } path && FramesDrawn >= Math.Max(1, Options.ScreenshotFrames))
             code = SaveScreenshot(path) ? 0 : 1;
         EndDrawing();
+        if (frameLog is not null && frameLog.Presented(scene)) code = 0;
         return code;
     }
 
@@ -167,7 +171,7 @@ public sealed class WindowHost
             else ClearWindowState(ConfigFlags.VSyncHint);
             appliedVSync = vsync;
         }
-        int fps = Runtime.Time.TargetFrameRate;
+        int fps = frameLog is null ? Runtime.Time.TargetFrameRate : 0;
         if (fps != appliedTargetFps)
         {
             SetTargetFPS(fps > 0 ? fps : 0);
@@ -177,6 +181,7 @@ public sealed class WindowHost
 
     void Close()
     {
+        frameLog?.Save();
         try { Runtime.Settings.Save(); }
         catch (Exception e) { Runtime.Log.Exception(e, "saving the settings"); }
         try { Closing?.Invoke(this); }

@@ -14,8 +14,27 @@ public sealed record WindowHostOptions
     /// <summary>Frames drawn before the screenshot; at least 1.</summary>
     public int ScreenshotFrames { get; init; } = 60;
 
+    /// <summary>
+    /// 4× multisampling: on, off, or (none) only where the GL is likely hardware. A software rasteriser pays for
+    /// every extra sample with CPU time, 13 to 45% of a frame here.
+    /// </summary>
+    public bool? Multisampling { get; init; }
+
     /// <summary>Opens the window hidden (off-screen work, benchmarks).</summary>
     public bool Hidden { get; init; }
+
+    /// <summary>
+    /// When set, one line per presented frame is appended to this file ("frame N UNIX_MS FRAME_MS SHOWN"), frames
+    /// run uncapped, and the host quits <see cref="FrameLogFramesAfterShown"/> frames after <see cref="Shown"/>
+    /// first held: what the window benchmark reads.
+    /// </summary>
+    public string? FrameLogPath { get; init; }
+
+    /// <summary>Frames logged after the content is first shown before the host quits.</summary>
+    public int FrameLogFramesAfterShown { get; init; } = 120;
+
+    /// <summary>Whether the scene shows what the user waits for (for the frame log); none means from the first frame.</summary>
+    public Func<Kolbex.Core.Scene.Scene, bool>? Shown { get; init; }
 
     /// <summary>Longest frame time handed to the runtime, seconds; longer stalls are clamped to it.</summary>
     public float MaxFrameTime { get; init; } = 0.1f;

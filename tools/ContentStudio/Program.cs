@@ -2,11 +2,17 @@ using Kolbex.ContentStudio;
 
 // ContentStudio [--out DIR] [--maker-domain HOST]: writes the whole resource store (default: the
 // repository's content folder, found by walking up to Kolbex.sln).
+// ContentStudio --benchmark-models DIR: writes only the synthetic models of the window benchmark into DIR.
 string? outDir = null;
 string domain = Studio.DefaultMakerDomain;
 if (args.Length == 1 && args[0] == "--check-recipes")
 {
     foreach (string problem in Studio.CheckRecipes()) Console.WriteLine(problem);
+    return 0;
+}
+if (args.Length == 2 && args[0] == "--benchmark-models")
+{
+    Console.WriteLine(Kolbex.ContentStudio.Models.BenchmarkModels.WriteTo(args[1]) + " -> " + args[1]);
     return 0;
 }
 for (int i = 0; i < args.Length; i++)
@@ -15,7 +21,7 @@ for (int i = 0; i < args.Length; i++)
     else if (args[i] == "--maker-domain" && i + 1 < args.Length) domain = args[++i];
     else
     {
-        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--maker-domain HOST]");
+        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--maker-domain HOST] | --benchmark-models DIR");
         return 2;
     }
 }

@@ -46,7 +46,16 @@ public static class WindowCommand
         }
         LaunchOptions.Current = new LaunchOptions(parse.GetValue(GlobalOptions.Model), screenshot, frames);
 
-        var host = new WindowHost(runtime, new WindowHostOptions { ScreenshotPath = screenshot, ScreenshotFrames = frames });
+        var host = new WindowHost(runtime, new WindowHostOptions
+        {
+            ScreenshotPath = screenshot, ScreenshotFrames = frames,
+            // The settings key "Multisampling": 1 on, 0 off; missing, only where the GL is likely hardware.
+            Multisampling = runtime.Settings.GetInt("Multisampling", -1) switch { 1 => true, 0 => false, _ => null },
+            // The window benchmark (benchmarks/window/run.sh) asks for a frame log through the environment.
+            FrameLogPath = Environment.GetEnvironmentVariable("KOLBEX_FRAME_LOG"),
+            FrameLogFramesAfterShown = int.TryParse(Environment.GetEnvironmentVariable("KOLBEX_FRAME_LOG_FRAMES"), out int logged) ? logged : 120,
+            Shown = parse.GetValue(GlobalOptions.Model) is { Length: > 0 } ? Viewer.NoloGUI.ShowsMeasuredModel : null,
+        });
         Kolbex.Desktop.Ui.UiPainter.Install(host);
         return host.Run(scene);
     }

@@ -35,6 +35,7 @@ public partial class NoloGUI
         {
             var placed = PlacePieces(loadList, kind);
             JoinPieces(placed, loadList.Count);
+            SettleConnectors(placed);
         }
         return loadList;
     }
@@ -178,8 +179,27 @@ public partial class NoloGUI
         float.IsNaN(v) ? 0 : v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
 
     /// <summary>
-    /// Makes each connector of a placed copy free-standing and active, at its world placement, knowing its
-    /// piece and its slot. The copy's own connector children are already fresh copies of the template's, so
+    /// After joining: the connectors that a connection uses go live; the others, which would only remove
+    /// themselves when they start, are removed now without ever running.
+    /// </summary>
+    void SettleConnectors(pieceLoadEntry?[] placed)
+    {
+        foreach (var entry in placed)
+        {
+            if (entry?.pieceGO?.GetComponent<instructPieces>() is not { } behaviour) continue;
+            foreach (var connector in behaviour.connectorsList)
+            {
+                if (!connector.Exists() || connector.ActiveSelf) continue;
+                var c = connector.GetComponent<instructConnectors>();
+                if (c is not null && (!c.connectorSlot.Exists() || !c.connectedToPiece.Exists())) Scene.DestroyImmediate(connector);
+                else connector.SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes each connector of a placed copy free-standing (still inactive: <see cref="SettleConnectors"/> decides
+    /// which go live once the pieces are joined), at its world placement, knowing its piece and its slot. The copy's own connector children are already fresh copies of the template's, so
     /// they are lifted out of the piece rather than copied a second time; a connector that is not a child of
     /// the piece is copied.
     /// </summary>
@@ -206,7 +226,6 @@ public partial class NoloGUI
                 c.connectorSlot = d < behaviour.connectorsSlotsList.Count ? behaviour.connectorsSlotsList[d] : null;
             }
             list[d] = connector;
-            connector.SetActive(true);
         }
     }
 

@@ -182,6 +182,10 @@ public partial class NoloGUI
         }
     }
 
+    /// <summary>True once the scene's viewer has a model measured and its loading screen hidden: the model is on screen.</summary>
+    public static bool ShowsMeasuredModel(Scene scene) =>
+        scene.Find("Canvas")?.GetComponent<NoloGUI>() is { allPieces.Length: > 0 } gui && gui.LoadingScreen is not { ActiveSelf: true };
+
     /// <summary>The main camera's local z becomes −10 (its distance from the pivot), x and y stay.</summary>
     void SetMainCameraDistance()
     {

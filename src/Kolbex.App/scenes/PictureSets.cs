@@ -17,13 +17,28 @@ public static class PictureSets
     /// <summary>The folders the viewer's sets come from, in the order the splash warms them.</summary>
     public static readonly string[] ViewerFolders = ["PieceImages/", "PackageImages/", "ModelsLibrary/"];
 
-    /// <summary>Every picture of a resource folder, named by its file name, in folder order.</summary>
+    /// <summary>
+    /// Every picture of a resource folder, named by its file name, in folder order. Pictures on disk decode on a
+    /// worker, several at once, while the scene is built and its first frames drawn; the set's first reader waits.
+    /// A store without a folder on disk is read here and now.
+    /// </summary>
     public static ImagesInventory Load(ResourceStore resources, string folder)
     {
-        var set = new ImagesInventory();
-        foreach (var path in resources.ListFolder(folder))
-            if (Picture(resources, path) is { } picture) set.Images.Add(picture);
-        return set;
+        var paths = resources.ListFolder(folder).ToArray();
+        var files = paths.Select(p => FileOf(resources, p)).ToArray();
+        if (files.Any(f => f is null))
+        {
+            var set = new ImagesInventory();
+            foreach (var path in paths)
+                if (Picture(resources, path) is { } picture) set.Images.Add(picture);
+            return set;
+        }
+        return ImagesInventory.Decoding(() =>
+        {
+            var pictures = new Texture?[files.Length];
+            Parallel.For(0, files.Length, i => pictures[i] = Decoded(files[i]!));
+            return pictures.Where(p => p is not null).ToList();
+        });
     }
 
     /// <summary>Decodes up to <paramref name="budget"/> pictures of the folders not decoded yet; returns how many are left.</summary>
@@ -40,10 +55,12 @@ public static class PictureSets
         return left;
     }
 
-    static Texture? Picture(ResourceStore resources, string path)
+    static Texture? Picture(ResourceStore resources, string path) =>
+        FileOf(resources, path) is { } file ? Decoded(file) : resources.LoadPicture(path);
+
+    /// <summary>The decoded picture of a file, decoding it unless it is known and unchanged. Any thread.</summary>
+    static Texture? Decoded(string file)
     {
-        var file = FileOf(resources, path);
-        if (file is null) return resources.LoadPicture(path);
         var stamp = File.GetLastWriteTimeUtc(file);
         lock (decoded)
             if (decoded.TryGetValue(file, out var known) && known.Stamp == stamp) return known.Picture;

@@ -22,7 +22,23 @@ public sealed partial class Scene
     public void DestroyImmediate(SceneObject? o)
     {
         if (o is null || o.IsDestroyed) return;
-        foreach (var child in o.Transform.children.ToArray()) DestroyImmediate(child.Owner);
+        DestroyTree(o);
+        o.Transform.SetParentRaw(null);
+    }
+
+    /// <summary>
+    /// Destroys the object and its subtree, children first. The children leave the child list of their (dying)
+    /// parent in one pass at the end rather than one removal each, which shifted the list every time.
+    /// </summary>
+    void DestroyTree(SceneObject o)
+    {
+        var children = o.Transform.children;
+        if (children.Count > 0)
+        {
+            foreach (var child in children.ToArray())
+                if (!child.Owner.IsDestroyed) DestroyTree(child.Owner);
+            o.Transform.DropDestroyedChildren();
+        }
         bool wasActive = o.activeInHierarchy;
         foreach (var c in o.components.ToArray())
         {
@@ -31,9 +47,10 @@ public sealed partial class Scene
             KillComponent(c);
         }
         o.activeInHierarchy = false;
-        o.Transform.SetParentRaw(null);
         o.IsDestroyed = true;
-        if (byTag.TryGetValue(o.Tag, out var list)) RemoveById(list, o);
+        // Leaves the tag list at once in effect (finding skips destroyed objects); the list is compacted at the
+        // end of the frame, so destroying thousands of tagged objects costs one pass instead of a shift each.
+        if (byTag.TryGetValue(o.Tag, out var list)) tagListsWithDead.Add(list);
         deadObjects++;
     }
 

@@ -72,6 +72,11 @@ public sealed partial class Scene
 
     void Compact()
     {
+        if (tagListsWithDead.Count > 0)
+        {
+            foreach (var list in tagListsWithDead) list.RemoveAll(static o => o.IsDestroyed);
+            tagListsWithDead.Clear();
+        }
         if (deadComponents > 0)
         {
             tickers.RemoveAll(static c => c.IsDestroyed);

@@ -10,6 +10,7 @@ public sealed partial class Scene
 
     readonly List<SceneObject> objects = new();
     readonly Dictionary<string, List<SceneObject>> byTag = new(StringComparer.Ordinal);
+    readonly HashSet<List<SceneObject>> tagListsWithDead = new(ReferenceEqualityComparer.Instance);
     readonly List<Component> tickers = new(), lateTickers = new(), guiComponents = new();
     List<Component> pendingStart = new();
     readonly List<SceneObject> pendingDestroy = new();
@@ -27,6 +28,9 @@ public sealed partial class Scene
 
     public Runtime Runtime { get; }
     public string Name { get; }
+
+    /// <summary>The scene's enabled canvases and text inputs, and its last UI layout pass.</summary>
+    public Kolbex.Core.Ui.UiRegistry Ui { get; } = new();
     internal ScheduledCalls Calls { get; }
     internal TaskRunner Tasks { get; }
 
@@ -158,7 +162,7 @@ public sealed partial class Scene
 
     void IndexTag(SceneObject o, string tag)
     {
-        if (tag == UntaggedTag) return; // nobody searches for the default tag; skipping it keeps copies cheap
+        if (tag == UntaggedTag || o.IsDestroyed) return; // nobody searches for the default tag; skipping it keeps copies cheap
         if (!byTag.TryGetValue(tag, out var list)) byTag[tag] = list = new List<SceneObject>();
         // keep creation order: ids grow, so most inserts append
         if (list.Count == 0 || list[^1].id < o.id) { list.Add(o); return; }

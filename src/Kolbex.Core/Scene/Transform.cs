@@ -31,9 +31,41 @@ public sealed class Transform
 
     // ---- local placement ----
 
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
+    // A value that does not change leaves the cached matrices of the subtree alone: components that set their
+    // placement every frame (a group gliding to where it already is) cost nothing then.
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            if (value == localPosition) return;
+            localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (q == localRotation) return;
+            localRotation = q;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (value == localScale) return;
+            localScale = value;
+            MarkDirty();
+        }
+    }
 
     /// <summary>Local rotation as Euler angles in degrees, each in [0, 360).</summary>
     public Vector3 LocalEulerAngles { get => Quat.ToEuler(localRotation); set => LocalRotation = Quat.Euler(value); }
@@ -188,6 +220,14 @@ public sealed class Transform
         parent = newParent;
         newParent?.children.Add(this);
         MarkDirty();
+    }
+
+    /// <summary>Detaches every destroyed child at once (their parent is being destroyed with them).</summary>
+    internal void DropDestroyedChildren()
+    {
+        foreach (var child in children)
+            if (child.Owner.IsDestroyed) child.parent = null;
+        children.RemoveAll(static c => c.parent is null);
     }
 
     static float Div(float a, float b) => b == 0f ? a : a / b;

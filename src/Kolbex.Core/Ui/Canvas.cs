@@ -39,6 +39,10 @@ public sealed class Canvas : Component
         rl.Stretch();
     }
 
+    protected override void OnEnabled() => Scene.Ui.Add(this);
+    protected override void OnDisabled() => Scene.Ui.Remove(this);
+    protected override void OnDestroyed() => Scene.Ui.Remove(this);
+
     /// <summary>Scale for a window of the given pixel size.</summary>
     public float ScaleFor(Vector2 screen)
     {

@@ -102,7 +102,7 @@ public sealed partial class EventSystem : Component
     void Process()
     {
         if (!IsActiveAndEnabled) return;
-        canvases = UiLayout.Update(Scene);
+        canvases = UiLayout.ForPointer(Scene);
         var pos = PointerPosition(out bool pressed, out int id);
         var hit = Raycast(pos);
         pointer.delta = pos - pointer.position;

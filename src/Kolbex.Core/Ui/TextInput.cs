@@ -85,6 +85,18 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         if (IsInteractable() && !focused) ActivateInputField();
     }
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Scene.Ui.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        Scene.Ui.Remove(this);
+    }
+
     protected override void Created()
     {
         base.Created();

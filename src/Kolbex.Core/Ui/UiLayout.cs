@@ -5,8 +5,8 @@ namespace Kolbex.Core.Ui;
 /// <summary>
 /// The layout pass: computes every element's rectangle from its anchors, the clips of masks, the opacity and
 /// interactivity of transparency groups, and runs the layout groups, size fitters and scroll views.
-/// The event system runs it before the frame ticks and the painter before drawing; it is cheap enough to
-/// run from scratch each time, so a change of the window size or of any layout value shows at once.
+/// The painter runs it before drawing, from scratch each time, so a change of the window size or of any layout
+/// value shows at once; the event system routes the pointer against that pass (or runs its own when nothing paints).
 /// </summary>
 public static class UiLayout
 {
@@ -17,19 +17,40 @@ public static class UiLayout
         public Map ScaledAbout(Vector2 pivot, Vector2 s) => new(Offset + Scale * pivot * (Vector2.One - s), Scale * s);
     }
 
-    /// <summary>Lays out every top-level canvas of the scene for the current window size; returns them in draw order.</summary>
+    /// <summary>
+    /// Lays out every top-level canvas of the scene for the current window size; returns them in draw order.
+    /// The painter calls it after the frame's ticks; that pass is kept for the pointer routing of the next frame.
+    /// </summary>
     public static List<Canvas> Update(Kolbex.Core.Scene.Scene scene)
     {
+        var screen = scene.Runtime.Input.ScreenSize;
         var canvases = TopCanvases(scene);
-        foreach (var c in canvases) c.UpdateLayout(scene.Runtime.Input.ScreenSize);
+        foreach (var c in canvases) c.UpdateLayout(screen);
+        scene.Ui.LaidOut(canvases, scene.Runtime.Time.FrameCount, screen);
+        return canvases;
+    }
+
+    /// <summary>
+    /// The layout the pointer is routed against before the ticks: the pass painted at the end of the previous
+    /// frame when there was one for this window size (what the user sees), else a fresh pass (headless runs).
+    /// </summary>
+    public static List<Canvas> ForPointer(Kolbex.Core.Scene.Scene scene)
+    {
+        var screen = scene.Runtime.Input.ScreenSize;
+        if (scene.Ui.LayoutOfPreviousFrame(scene.Runtime.Time.FrameCount, screen) is { } painted) return painted;
+        var canvases = TopCanvases(scene);
+        foreach (var c in canvases) c.UpdateLayout(screen);
         return canvases;
     }
 
     /// <summary>Active top-level canvases (not nested in another), sorted by sort order, then creation order.</summary>
     public static List<Canvas> TopCanvases(Kolbex.Core.Scene.Scene scene)
     {
-        var list = scene.FindAll<Canvas>().Where(c => c.IsActiveAndEnabled && !HasCanvasAbove(c)).ToList();
-        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.sortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        var list = new List<Canvas>();
+        foreach (var c in scene.Ui.Canvases)
+            if (c.IsActiveAndEnabled && !HasCanvasAbove(c)) list.Add(c);
+        list.Sort(static (a, b) => a.sortOrder != b.sortOrder ? a.sortOrder.CompareTo(b.sortOrder) : a.Owner.id.CompareTo(b.Owner.id));
+        return list;
     }
 
     static bool HasCanvasAbove(Canvas c)

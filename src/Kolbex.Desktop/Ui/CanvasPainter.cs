@@ -12,7 +12,7 @@ internal static class CanvasPainter
     public static void Draw(Canvas canvas, FontBook fonts, ScissorState clip)
     {
         Dictionary<UiText, TextInput>? carets = null;
-        foreach (var input in canvas.Scene.FindAll<TextInput>())
+        foreach (var input in canvas.Scene.Ui.TextInputs)
             if (input.CaretVisible && input.textComponent is { } tc) (carets ??= new())[tc] = input;
 
         foreach (var rl in canvas.Elements)

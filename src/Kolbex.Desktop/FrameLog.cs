@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Globalization;
+using CoreScene = Kolbex.Core.Scene.Scene;
+
+namespace Kolbex.Desktop;
+
+/// <summary>
+/// The window benchmark's view of a run: when each frame was presented (Unix milliseconds, so a script can
+/// subtract the moment it started the process), how long it took since the one before, and whether the scene
+/// showed what the user waits for. Written when the run ends.
+/// </summary>
+internal sealed class FrameLog
+{
+    readonly string path;
+    readonly int framesAfterShown;
+    readonly Func<CoreScene, bool>? shown;
+    readonly System.Text.StringBuilder lines = new();
+    readonly Stopwatch sinceLast = new();
+    int frame, shownAt = -1;
+
+    public FrameLog(string path, int framesAfterShown, Func<CoreScene, bool>? shown)
+    {
+        this.path = path;
+        this.framesAfterShown = Math.Max(1, framesAfterShown);
+        this.shown = shown;
+    }
+
+    /// <summary>Records a presented frame; true when the run has logged enough frames after the content showed.</summary>
+    public bool Presented(CoreScene scene)
+    {
+        double frameMs = sinceLast.IsRunning ? sinceLast.Elapsed.TotalMilliseconds : 0;
+        sinceLast.Restart();
+        bool isShown = shownAt >= 0 || shown is null || shown(scene);
+        if (isShown && shownAt < 0) shownAt = frame;
+        double unixMs = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
+        lines.Append(CultureInfo.InvariantCulture, $"frame {frame} {unixMs:F1} {frameMs:F2} {(isShown ? 1 : 0)}\n");
+        frame++;
+        return shownAt >= 0 && frame - shownAt > framesAfterShown;
+    }
+
+    public void Save()
+    {
+        try { File.WriteAllText(path, lines.ToString()); }
+        catch (IOException e) { Console.Error.WriteLine($"kolbex: cannot write the frame log {path}: {e.Message}"); }
+    }
+}
