@@ -264,6 +264,24 @@ public class ModelLoadingTests
     }
 
     [Fact]
+    public void Only_connectors_that_a_connection_uses_go_live_the_others_are_gone_before_the_first_frame()
+    {
+        using var v = new ViewerFixture();
+        v.Load(Pieces(Piece("pin", new Vector3(1, 0, 0), joints: (1, 1, 0)), Piece("beam5", Vector3.Zero)), measure: false);
+        var pin = v.Piece("pin").GetComponent<instructPieces>()!;
+        var beam = v.Piece("beam5").GetComponent<instructPieces>()!;
+        var joined = new[] { pin.connectorsList[1], beam.connectorsList[0] };
+
+        Assert.All(joined, c => Assert.True(c.ActiveSelf));
+        Assert.False(pin.connectorsList[0].Exists());
+        Assert.All(beam.connectorsList.Skip(1), c => Assert.False(c.Exists()));
+        Assert.Equal(joined, v.Scene.FindAllWithTag("Connector"));
+        v.Host.Run(2);
+        Assert.Equal(joined, v.Scene.FindAllWithTag("Connector"));
+        Assert.All(joined, c => Assert.Equal(c.GetComponent<instructConnectors>()!.connectorSlot!.Transform.Position, c.Transform.Position));
+    }
+
+    [Fact]
     public void A_connection_joins_both_connectors_and_puts_a_joint_on_the_source_piece()
     {
         using var v = new ViewerFixture();
