@@ -57,7 +57,9 @@ public static class Studio
             foreach (var mat in p.Materials)
                 if (!MaterialLibrary.Has(mat)) throw new InvalidOperationException($"{p.Name}: unknown material {mat}");
             lines.Append(p.CatalogueLine()).Append('\n');
-            output.Add("Pieces/" + p.Name + ".obj", p.Mesh.ToObj(p.Name, p.Materials));
+            string obj = p.Mesh.ToObj(p.Name, p.Materials);
+            output.Add("Pieces/" + p.Name + ".obj", obj);
+            output.Add("Colliders/" + p.Name + ".obj", ColliderMeshes.FromMesh(p.Name, obj));
         }
         output.Add("Configs/allPieces.txt", lines.ToString());
     }

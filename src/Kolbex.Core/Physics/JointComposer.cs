@@ -191,7 +191,24 @@ internal static class JointComposer
         var target = Quaternion.Normalize(j.targetRotation.LengthSquared() > 1e-12f ? j.targetRotation : Quaternion.Identity);
         var relTarget = Quaternion.Normalize(j.restRelativeRotation * frame * target * Quaternion.Inverse(frame));
         var whole = j.rotationDriveMode == RotationDriveMode.Slerp ? j.slerpDrive : j.angularYZDrive;
-        if (whole.IsActive)
+        bool swingLocked = j.angularYMotion == AxisMotion.Locked && j.angularZMotion == AxisMotion.Locked;
+        if (j.rotationDriveMode == RotationDriveMode.XYAndZ && whole.IsActive && swingLocked)
+        {
+            // The locks already hold the swing at its rest: a swing drive would add nothing.
+        }
+        else if (j.rotationDriveMode == RotationDriveMode.XYAndZ && whole.IsActive && j.angularXMotion != AxisMotion.Locked)
+        {
+            // Swing only, so the free or driven twist is left alone: a soft cone of zero width pulls the
+            // primary axis towards its target direction and lets the body turn about it.
+            var primaryLocal = Vector3.Transform(Vector3.UnitX, frame);
+            Quaternion q1 = b1.Orientation;
+            var goal = Vector3.Normalize(Vector3.Transform(primaryLocal, q1 * relTarget));
+            var c = world.CreateConstraint<ConeLimit>(b1, b2);
+            c.Initialize(goal, ax[0], AngularLimit.FromDegree(0f, 0f));
+            (c.Softness, c.Bias) = Spring(whole, h);
+            r.Drives.Add(c);
+        }
+        else if (whole.IsActive)
         {
             // The solver has no swing-only servo: the swing drive holds the whole target rotation.
             var c = world.CreateConstraint<AngularServo>(b1, b2);

@@ -136,7 +136,7 @@ public sealed partial class PhysicsWorld : IDisposable
             foreach (var j in joints) j.Refresh(this);
             if (steps == 0) ApplyPendingForces();
             Native.Step(h, multiThread: false);
-            foreach (var j in joints) j.CheckBreak(this, h);
+            foreach (var j in joints) { j.CheckBreak(this, h); JointProjection.Apply(j); }
             accumulator -= h;
             steps++;
         }

@@ -10,7 +10,8 @@ namespace Kolbex.Core.Physics;
 /// only holds its settings. The rest pose is the relative placement when the joint first acted; limits and
 /// targets are measured from it. Changing a setting rebuilds the solver constraints before the next fixed step.
 /// Angular limits map onto hinge, twist and swing-cone limits (not per Euler angle); limits are soft and may
-/// overshoot by a few degrees; projection settings are kept but the solver's own error correction does that work.
+/// overshoot by a few degrees. Projection puts the owner back onto its locked axes after a step when it has drifted
+/// past the projection distance or angle (<see cref="JointProjection"/>).
 /// </summary>
 public sealed class SixAxisJoint : Component
 {
