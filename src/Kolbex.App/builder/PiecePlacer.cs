@@ -177,3 +177,18 @@ public sealed partial class PiecePlacer : Component
         added.Clear();
     }
 }
+
+public sealed partial class PiecePlacer
+{
+    /// <summary>
+    /// Runs the automatic-connection search of every active sensor; true when a suggestion is pending afterwards.
+    /// The controls run it after a piece was moved or turned, beside the run after every removal.
+    /// </summary>
+    public bool SearchSuggestions()
+    {
+        foreach (var sensor in Scene.FindAllWithTag("autoConnector"))
+            if (sensor.ActiveInHierarchy && sensor.GetComponent<autoConnectEntity>() is { } e && Alive(e.parentPiece))
+                e.detectAutoConnections();
+        return Builder.suggestionPending;
+    }
+}

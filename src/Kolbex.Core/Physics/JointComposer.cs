@@ -16,6 +16,8 @@ namespace Kolbex.Core.Physics;
 internal static class JointComposer
 {
     const float FreeSwingDegrees = 179f, LockedSwingDegrees = 0.5f;
+    // The solver takes no cone of zero width; the swing drive leaves this much slack about its target.
+    const float SwingDriveSlackDegrees = 0.05f;
 
     public static JointNative Build(SixAxisJoint j, PhysicsWorld w, PhysicsBody own, Rigidbody? connected)
     {
@@ -204,7 +206,7 @@ internal static class JointComposer
             Quaternion q1 = b1.Orientation;
             var goal = Vector3.Normalize(Vector3.Transform(primaryLocal, q1 * relTarget));
             var c = world.CreateConstraint<ConeLimit>(b1, b2);
-            c.Initialize(goal, ax[0], AngularLimit.FromDegree(0f, 0f));
+            c.Initialize(goal, ax[0], AngularLimit.FromDegree(0f, SwingDriveSlackDegrees));
             (c.Softness, c.Bias) = Spring(whole, h);
             r.Drives.Add(c);
         }
