@@ -97,7 +97,7 @@ public sealed class BuildSession
     {
         if (Scene.Find("Gizmo") is not { } gizmo || Scene.Find("groupParent") is not { } group) return;
         bool any = group.Transform.ChildCount > 0;
-        gizmo.SetActive(any);
+        foreach (var r in gizmo.GetComponentsInChildren<Core.Rendering.MeshRenderer>()) r.Enabled = any;
         if (!any) return;
         var centre = Vector3.Zero;
         foreach (var c in group.Transform.Children) centre += c.Position;

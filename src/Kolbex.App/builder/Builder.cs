@@ -56,10 +56,14 @@ public partial class Builder : Component
         startupScript = GetComponent<STARTUP>();
     }
 
-    /// <summary>Escape released or the middle button cancels; the rubber band's start follows the mini window anchor.</summary>
+    /// <summary>
+    /// Escape released or the middle button cancels; Enter confirms a suggested connection; while the source waits
+    /// in the mini window the rubber band starts at its anchor.
+    /// </summary>
     protected override void Tick()
     {
         if (Input.GetKeyUp(KeyCode.Escape) || Input.GetMouseButtonDown(2)) Cancel();
+        else if (suggestionPending && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))) AcceptSuggestion();
         if (numPieces == 1 && InMiniWindow(sourcePiece) && Scene.Find("miniWindowAnchorPoint") is { } anchor
             && liner?.GetComponent<Lines>() is { } lines)
             lines.startPos = anchor.Transform.Position;

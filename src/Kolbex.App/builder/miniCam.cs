@@ -23,6 +23,11 @@ public sealed class miniCam : Component
         if (Skin is not null) gui.Skin = Skin;
         gui.Label(new Rect(185, Input.ScreenSize.Y - 20, 150, 20), "Mini-Cam");
         gui.Skin = skin;
+    }
+
+    /// <summary>Turn and zoom under the pointer, once a frame (so the speed does not depend on how often the interface is drawn).</summary>
+    protected override void Tick()
+    {
         if (GetComponent<Camera>() is not { } cam || !MiniWindow.Contains(cam, Input) || Transform.ChildCount == 0) return;
         var holder = Transform.GetChild(0);
         float dt = Time.DeltaTime;

@@ -138,6 +138,6 @@ public static partial class BuilderScene
             h.highlightedHandlerMaterial = highlight;
             h.setParent(group.Transform);
         }
-        gizmo.SetActive(false);
+        foreach (var r in gizmo.GetComponentsInChildren<MeshRenderer>()) r.Enabled = false; // shown while a group is selected
     }
 }
