@@ -20,6 +20,9 @@ public static class Program
         root.Subcommands.Add(CatalogueCommand.Create());
         root.Subcommands.Add(IdentifyCommand.Create());
         root.Subcommands.Add(SearchCommand.Create());
+        root.Subcommands.Add(ReportCommand.Create());
+        root.Subcommands.Add(SubscribeCommand.Create());
+        root.Subcommands.Add(StringsCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -56,6 +56,7 @@ public static partial class ViewerScene
         gui.Maska = new Texture("Maska", 1, 1, [255, 255, 255, 0]);
         InstructionScreen.Build(scene, gui);
         CatalogueScreens.Build(scene, gui);
+        Services.ServicesSetup.Build(gui);
 
         if (LaunchOptions.Current.Model is { Length: > 0 } model)
             gui.Owner.AddComponent<StartModelLoader>().model = model;

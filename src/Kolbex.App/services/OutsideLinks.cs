@@ -16,6 +16,8 @@ public sealed class OutsideLinks
     public const string SocialAppIdKey = "Links_SocialAppId";
     public const string SocialAppLinkKey = "Links_SocialAppLink";
     public const string SocialWebPageKey = "Links_SocialWebPage";
+    public const string StorePageKey = "Links_StorePage";
+    public const string AppStoreIdKey = "Links_AppStoreId";
 
     /// <summary>The maker's web site; the privacy policy lies at its path "privacy-policy".</summary>
     public const string MakerSite = "https://www.kolbex-toys.example/";
@@ -26,6 +28,8 @@ public sealed class OutsideLinks
     public const string DefaultSocialAppId = "example.kolbex.social";
     public const string DefaultSocialAppLink = "kolbexsocial://page/kolbex-toys";
     public const string DefaultSocialWebPage = "https://social.kolbex-toys.example/kolbex-toys";
+    public const string DefaultStorePage = MakerSite + "apps/instructions";
+    public const string DefaultAppStoreId = "com.kolbex.instructions";
 
     readonly SettingsStore settings;
 
@@ -43,6 +47,15 @@ public sealed class OutsideLinks
 
     /// <summary>The maker's page on the social network's web site.</summary>
     public string SocialWebPage => Read(SocialWebPageKey, DefaultSocialWebPage);
+
+    /// <summary>The app's page on the maker's site, where desktop users rate it.</summary>
+    public string StorePage => Read(StorePageKey, DefaultStorePage);
+
+    /// <summary>The app's id in the phone's app store.</summary>
+    public string AppStoreId => Read(AppStoreIdKey, DefaultAppStoreId);
+
+    /// <summary>The phone's app-store link of the app.</summary>
+    public string AppStoreLink => "market://details?id=" + AppStoreId;
 
     string Read(string key, string fallback)
     {
