@@ -17,7 +17,7 @@ public static class ServicesSetup
         if (gui.topFirst?.GetComponent<UiImage>() is { } bar)
         {
             var dropdown = LanguageSwitch.Dropdown(bar, localization);
-            dropdown.Rect().Place(new Vector2(1f, 0.5f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(-24, 0), new Vector2(1f, 0.5f));
+            dropdown.Rect().Place(new Vector2(1f, 0.5f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(-584, 0), new Vector2(1f, 0.5f));
         }
         ReportPanels.Build(canvas, gui);
         RatePopup.Build(canvas, gui);
