@@ -52,6 +52,22 @@ public partial class TextTableTests
         }
     }
 
+    [Fact]
+    public void Both_piece_name_tables_name_the_same_pieces_and_the_greek_one_in_greek_letters()
+    {
+        var portuguese = PieceNameTables.Templates(Languages.Portuguese).Order();
+        Assert.Equal(portuguese, PieceNameTables.Templates(Languages.Greek).Order());
+        Assert.True(portuguese.Count() > 90);
+        var loaded = FontBook.CodePoints().ToHashSet();
+        foreach (var template in portuguese)
+        {
+            string greek = PieceNameTables.Find(Languages.Greek, template)!;
+            Assert.Empty(Regex.Matches(greek, "[A-Za-z]+"));
+            Assert.All(greek.EnumerateRunes(), r => Assert.Contains(r.Value, loaded));
+        }
+        Assert.Null(PieceNameTables.Find(Languages.English, "beam5"));
+    }
+
     [Theory]
     [InlineData("Greek", 0)]
     [InlineData("english", 0)]
