@@ -92,6 +92,7 @@ public sealed class WindowHost
         Renderer = new SceneRenderer();
         Runtime.Services.Browser = new DesktopBrowser(Runtime.Log);
         Runtime.Services.Clipboard = new RaylibClipboard();
+        Runtime.Services.Clock = new SystemWallClock();
         if (Runtime.Services.Web is OfflineWebRequests) Runtime.Services.Web = new HttpWebRequests();
         Runtime.Services.Rendering = new OffscreenRenderService(Renderer, Runtime.Log);
         Runtime.Input.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());

@@ -11,7 +11,7 @@ namespace Kolbex.Benchmarks.Rendering;
 /// The baseline: what a hand-written raylib loop would do for the same picture. Matrices, colours and meshes are
 /// prepared once; each frame only clears, sets the camera and calls DrawMesh per object with the same shader.
 /// </summary>
-internal sealed class BareLoop
+internal sealed class BareLoop : IDisposable
 {
     readonly Raylib_cs.Mesh[] meshes;
     readonly Matrix4x4[] transforms;
@@ -42,6 +42,8 @@ internal sealed class BareLoop
     }
 
     public static BareLoop Prepare(CoreScene scene, SceneRenderer _) => new(scene);
+
+    public void Dispose() => shaders.Dispose();
 
     public void Frame(Camera camera, Vector2 size)
     {

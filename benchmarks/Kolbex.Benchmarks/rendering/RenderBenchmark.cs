@@ -62,7 +62,7 @@ public static class RenderBenchmark
 
         using var renderer = new SceneRenderer();
         var size = new Vector2(GetRenderWidth(), GetRenderHeight());
-        var bare = BareLoop.Prepare(scene, renderer);
+        using var bare = BareLoop.Prepare(scene, renderer);
 
         var ours = new List<double>();
         var raw = new List<double>();

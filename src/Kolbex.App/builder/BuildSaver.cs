@@ -21,7 +21,7 @@ public static class BuildSaver
         }
         foreach (var p in startup.Scene.FindAllWithTag("Piece"))
             if (p.GetComponent<Pieces>() is { } pc) pc.toClone = false;
-        startup.MarkForCloning(first);
+        STARTUP.MarkForCloning(first);
         var list = startup.SaveCloneList();
         string text = UserModelWriter.Write(list, startup.cloneJoined);
         try

@@ -6,7 +6,7 @@ namespace Kolbex.Builder;
 public partial class Builder
 {
     /// <summary>Enables the collider of every object of <paramref name="conns"/> named <paramref name="id"/>; an enabled "conn14" doubles its scale each time.</summary>
-    public void enableConnectors(string id, IEnumerable<SceneObject> conns)
+    public static void enableConnectors(string id, IEnumerable<SceneObject> conns)
     {
         foreach (var c in conns)
         {
@@ -93,5 +93,5 @@ public partial class Builder
     }
 
     /// <summary>Automatic connection is confirmed through <see cref="AcceptSuggestion"/>; this entry does nothing.</summary>
-    public void AUTOConnect() { }
+    public static void AUTOConnect() { }
 }

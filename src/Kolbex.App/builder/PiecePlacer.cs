@@ -116,7 +116,7 @@ public sealed partial class PiecePlacer : Component
         var joins = Builder.joins;
         while (joins.Count > 0)
         {
-            var (joint, source, target) = joins[^1];
+            var (joint, source, _) = joins[^1];
             joins.RemoveAt(joins.Count - 1);
             if (!joint.Exists() || !source.Exists()) continue;
             foreach (var c in source.GetComponent<Pieces>()!.connectorsList)

@@ -17,7 +17,7 @@ public partial class STARTUP
     }
 
     /// <summary>Marks the piece and, depth first through its joined connectors, the whole assembly it belongs to.</summary>
-    public void MarkForCloning(SceneObject? aPiece)
+    public static void MarkForCloning(SceneObject? aPiece)
     {
         if (!aPiece.Exists() || !aPiece!.CompareTag("Piece") || aPiece.GetComponent<Pieces>() is not { } pieces) return;
         var stack = new Stack<Pieces>();
@@ -125,7 +125,7 @@ public partial class STARTUP
     }
 
     /// <summary>Hides the piece and its connectors (and their lines); joined partners become free.</summary>
-    public void hidePiece(SceneObject? pieceGO)
+    public static void hidePiece(SceneObject? pieceGO)
     {
         if (!pieceGO.Exists()) return;
         if (pieceGO!.GetComponent<Pieces>() is { } pieces)
@@ -142,7 +142,7 @@ public partial class STARTUP
     }
 
     /// <summary>Shows the piece and its connectors' lines again; the partners' flags are not restored.</summary>
-    public void showPiece(SceneObject? pieceGO)
+    public static void showPiece(SceneObject? pieceGO)
     {
         if (!pieceGO.Exists()) return;
         if (pieceGO!.GetComponent<Pieces>() is { } pieces)

@@ -60,7 +60,7 @@ public partial class STARTUP : Component
     }
 
     /// <summary>Materials come with the scene.</summary>
-    public void LoadMaterials() { }
+    public static void LoadMaterials() { }
 
     /// <summary>The template of that exact name, or none.</summary>
     public SceneObject? Template(string name)

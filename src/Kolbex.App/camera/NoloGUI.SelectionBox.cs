@@ -68,7 +68,7 @@ public partial class NoloGUI
     }
 
     /// <summary>True when the renderer's world box meets the camera's view frustum (all six planes).</summary>
-    public bool IsVisibleFrom(Renderer renderer, Camera camera) =>
+    public static bool IsVisibleFrom(Renderer renderer, Camera camera) =>
         PlaneMath.TestPlanesAABB(camera.CalculateFrustumPlanes(), renderer.bounds);
 
     /// <summary>Jumps the field of view to 35 degrees; the wheel zoom glides on from there.</summary>

@@ -59,7 +59,7 @@ public static class CataloguePictures
     /// Builds a model with the viewer's loader and returns the top-level objects it made (loose pieces, groups,
     /// ropes, rubber bands), which the picture command destroys after the picture. The measuring is not needed.
     /// </summary>
-    static IReadOnlyList<SceneObject> Assemble(Scene scene, NoloGUI gui, string name, string folder)
+    static List<SceneObject> Assemble(Scene scene, NoloGUI gui, string name, string folder)
     {
         // the picture scene keeps the screens (and so the controller) inactive: it has not found its helpers itself
         var general = scene.Find("GeneralScripts");

@@ -180,7 +180,7 @@ public partial class NoloGUI
     {
         string wanted = packageName.Trim().ToUpperInvariant();
         foreach (var t in packageImages.Images)
-            if (t is not null && t.Name.Trim().ToUpperInvariant() == wanted) return t;
+            if (t is not null && t.Name.Trim().Equals(wanted, StringComparison.OrdinalIgnoreCase)) return t;
         return null;
     }
 

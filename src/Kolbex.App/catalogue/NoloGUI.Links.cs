@@ -97,10 +97,10 @@ public partial class NoloGUI
             {
                 var plugin = functionsTest;
                 using var activity = DeviceHost.Current.FindClass(PlayerActivityClass);
-                activity.Call(activityContext, "runOnUiThread", new Action(() =>
+                activity.Invoke(activityContext, "runOnUiThread", new Action(() =>
                 {
                     using var functions = DeviceHost.Current.FindClass(DeviceFunctionsClass);
-                    functions.Call(plugin, "OpenApps", appId, appLink, webPage);
+                    functions.Invoke(plugin, "OpenApps", appId, appLink, webPage);
                 }));
                 return;
             }

@@ -228,7 +228,7 @@ public partial class NoloGUI
     {
         string wanted = name.ToUpperInvariant();
         foreach (var t in set.Images)
-            if (t is not null && t.Name.ToUpperInvariant() == wanted) return t;
+            if (t is not null && t.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase)) return t;
         return null;
     }
 }

@@ -7,6 +7,8 @@ namespace Kolbex.Commands;
 /// <summary>`kolbex catalogue`: every package with its index, name, shop address, list path, category and model count, as JSON.</summary>
 public static class CatalogueCommand
 {
+    static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+
     public static Command Create()
     {
         var command = new Command("catalogue", "Print the package catalogue as JSON (index, name, shop address, list path, category, model count)");
@@ -37,7 +39,7 @@ public static class CatalogueCommand
                 modelCount = text is null ? 0 : text.Split('\n').Count(l => l.TrimEnd().Length > 0),
             });
         }
-        output.WriteLine(JsonSerializer.Serialize(new { packages }, new JsonSerializerOptions { WriteIndented = true }));
+        output.WriteLine(JsonSerializer.Serialize(new { packages }, Json));
         return 0;
     }
 

@@ -110,19 +110,19 @@ public static class PicturesCommand
         }
         var special = new List<PictureSubject>
         {
-            new("KatoMiniBlue", (scene, gui) => Piece(scene, gui, "KatoMini", new Color(0.16f, 0.42f, 0.92f, 1f))),
+            new("KatoMiniBlue", (scene, _) => Piece(scene, "KatoMini", new Color(0.16f, 0.42f, 0.92f, 1f))),
             new("rubber_band(Clone)", (scene, gui) => Copy(scene, gui.RubberBandPrefab)),
             new("lastixo", (scene, gui) => Copy(scene, gui.RubberBandPrefab, new Color(0.2f, 0.55f, 0.95f, 1f))),
             new("rope(Clone)", Rope),
         };
         var subjects = names.Where(n => special.All(s => s.FileName != n))
-            .Select(n => new PictureSubject(n, (scene, gui) => Piece(scene, gui, n))).ToList();
+            .Select(n => new PictureSubject(n, (scene, _) => Piece(scene, n))).ToList();
         subjects.AddRange(special);
         return subjects;
     });
 
     /// <summary>A copy of the piece template of that name; tinted slot 0 for the coloured variants.</summary>
-    static IReadOnlyList<SceneObject> Piece(Scene scene, NoloGUI gui, string templateName, Color? tint = null)
+    static IReadOnlyList<SceneObject> Piece(Scene scene, string templateName, Color? tint = null)
     {
         var library = scene.Find("GeneralScripts")?.GetComponent<Model.instructSTARTUP>();
         var template = library?.PiecesLibrary.FirstOrDefault(t => t.Name == templateName);

@@ -10,7 +10,7 @@ namespace Kolbex.Commands;
 public sealed class PlayedStep
 {
     public int Step;
-    public string Object = "";
+    public string ObjectName = "";
     public List<string> Visible = new(), StepPieces = new(), OpenedGroups = new(), ClosedGroups = new();
     public Vector3? FlyFrom;
     public string? Ghost, Next, Previous;
@@ -27,7 +27,7 @@ public sealed class PlayedStep
         var s = new PlayedStep
         {
             Step = gui.stepsCount,
-            Object = gui.stepsCount >= 1 && gui.stepsCount <= gui.steps.Count ? gui.steps[gui.stepsCount - 1].Name : "",
+            ObjectName = gui.stepsCount >= 1 && gui.stepsCount <= gui.steps.Count ? gui.steps[gui.stepsCount - 1].Name : "",
             FlyFrom = gui.lastFlyOffset,
             Ghost = gui.GhostedPieceName,
             Next = PictureName(gui, gui.NextPieceImage),
@@ -65,7 +65,7 @@ public sealed class PlayedStep
         {
             w.WriteStartObject();
             w.WriteNumber("step", Step);
-            w.WriteString("object", Object);
+            w.WriteString("object", ObjectName);
             Strings(w, "visible", Visible);
             Strings(w, "stepPieces", StepPieces);
             if (FlyFrom is { } f)

@@ -40,6 +40,7 @@ public static class ReportCommand
         if (root is null) return Print(output, null, message, 1);
         var log = new Log { MirrorToStandardError = false };
         var runtime = new Runtime(new ResourceStore(root, log), new SettingsStore(dataDir, log), log);
+        runtime.Services.Clock = new Kolbex.Core.Platform.SystemWallClock();
         model = (model ?? "").Trim().Replace('\\', '/');
         if (model.Length == 0 || runtime.Resources.LoadText(model) is null) return Print(output, null, $"no model '{model}' in the content folder", 1);
         if (step < 1) return Print(output, null, "--step must be 1 or more", 1);

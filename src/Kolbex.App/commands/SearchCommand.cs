@@ -10,6 +10,8 @@ namespace Kolbex.Commands;
 /// </summary>
 public static class SearchCommand
 {
+    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public static Command Create()
     {
         var text = new Argument<string>("TEXT") { Description = "The text searched for" };
@@ -33,8 +35,7 @@ public static class SearchCommand
             ? new List<NoloGUI.IndexHit>()
             : NoloGUI.FindIndexHits(text, gui.Resources.LoadText(gui.resourcesDirectory + "allmodels"));
         var models = index.Select(h => new { line = h.Line, shown = h.Shown, kind = h.IsPackage ? "package" : "model" });
-        output.WriteLine(JsonSerializer.Serialize(new { onSearchClick = info, modelSearch = models },
-            new JsonSerializerOptions { WriteIndented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+        output.WriteLine(JsonSerializer.Serialize(new { onSearchClick = info, modelSearch = models }, Json));
         return 0;
     }
 }

@@ -153,7 +153,7 @@ public static class ContentValidator
             var f = ai[i].Split(',').Select(s => s.Trim()).ToArray();
             if (f.Length < 4 || !c.Store.Exists(CatalogueTables.ResourcesDirectory + f[3] + CatalogueTables.ModelsLibrarySuffix + f[0]))
                 faults.Add(new("bad-index", "allmodels-info", $"line {i + 1}: \"{ai[i]}\" names no model"));
-            else if (f[1] != f[1].ToUpperInvariant())
+            else if (!string.Equals(f[1], f[1].ToUpperInvariant(), StringComparison.Ordinal))
                 faults.Add(new("bad-index", "allmodels-info", $"line {i + 1}: search name \"{f[1]}\" is not in upper case"));
         }
         var am = ContentCatalogue.SplitLines(c.Store.ReadText("Instructor/allmodels"));

@@ -148,5 +148,5 @@ public partial class instructConnectors
     }
 
     /// <summary>Kept for the line segments' colliders; has no effect.</summary>
-    public void addColliderToLine() { }
+    public static void addColliderToLine() { }
 }

@@ -230,7 +230,7 @@ public partial class NoloGUI
     }
 
     /// <summary>The colour rules of a placed piece, by its object name.</summary>
-    void ColourPiece(SceneObject copy, Color colour)
+    static void ColourPiece(SceneObject copy, Color colour)
     {
         var renderer = copy.GetComponent<MeshRenderer>();
         if (renderer is null) return;

@@ -63,8 +63,7 @@ public partial class NoloGUI
     /// Reads the model file currentModelType + modelNameString and builds it. A file that cannot be read
     /// builds nothing: the fault is logged and shown, and the loading screen is hidden.
     /// </summary>
-    /// <param name="loadList">Not used on entry; the loader makes its own list.</param>
-    public void loadModel(string modelNameString, List<pieceLoadEntry>? loadList = null)
+    public void loadModel(string modelNameString)
     {
         BeginPackagedBuild(modelNameString);
         string path = currentModelType + modelNameString;
@@ -169,7 +168,7 @@ public partial class NoloGUI
             var t = PackageButtonImage!.Transform;
             if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } label) label.text = ModelPackage ?? "";
             string wanted = (ModelPackage ?? "").ToUpperInvariant();
-            var picture = packageImages.Images.FirstOrDefault(p => p is not null && p.Name.ToUpperInvariant() == wanted);
+            var picture = packageImages.Images.FirstOrDefault(p => p is not null && p.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase));
             if (picture is not null && t.ChildCount > 1 && t.GetChild(1).Owner.GetComponent<UiImage>() is { } image)
                 image.texture = picture;
         }
@@ -217,7 +216,7 @@ public partial class NoloGUI
     public void HideLoadMessage() => MessagePanel?.SetActive(false);
 
     /// <summary>True when a piece takes the colour of its piece line; false when it keeps its template's colours.</summary>
-    public bool Check_Name(string theName)
+    public static bool Check_Name(string theName)
     {
         int hash = theName.IndexOf('#');
         string baseName = hash >= 0 ? theName[..hash] : theName;

@@ -106,7 +106,7 @@ public static class CatalogueScreens
             .Place(new Vector2(0, 1), new Vector2(600, 44), new Vector2(32, -15));
         var hint = UiFactory.Label(screen, "Pick a line, then a set, then a model to build it step by step.", Theme.BodySize, Theme.TextMuted, name: "Hint");
         hint.Rect().Place(new Vector2(0, 1), new Vector2(720, 28), new Vector2(34, -56));
-        var content = Grid(screen.Owner, "categoryButtons", 196f, CategoryHeight, out var scroll, top: 96f, bottom: 60f);
+        var content = Grid(screen.Owner, "categoryButtons", 196f, CategoryHeight, out _, top: 96f, bottom: 60f);
         for (int c = 0; c < CategoryNames.Count; c++)
         {
             int category = c;
@@ -116,7 +116,6 @@ public static class CatalogueScreens
             var card = Card(content, "category" + c, CategoryNames[c], subtitle, picture, CategoryHeight, c == 7 ? "«" : null);
             card.onClick.AddListener(() => nav.OpenCategory(category));
         }
-        _ = scroll;
         Footer(screen, gui);
         return screen;
     }
@@ -127,7 +126,7 @@ public static class CatalogueScreens
         var names = resources.LoadText("Configs/packageNames")?.Split('\n');
         if (names is null || index >= names.Length) return null;
         string wanted = names[index].Trim().ToUpperInvariant();
-        return gui.packageImages.Images.FirstOrDefault(t => t is not null && t.Name.Trim().ToUpperInvariant() == wanted);
+        return gui.packageImages.Images.FirstOrDefault(t => t is not null && t.Name.Trim().Equals(wanted, StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>The maker's links along the bottom of the categories screen.</summary>
@@ -207,7 +206,7 @@ public static class CatalogueScreens
         label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6), new Vector2(0.5f, 0f));
         label.overflow = TextOverflow.Ellipsis;
         label.fontSize = Theme.SmallSize + 1;
-        Picture(panel, CardHeight);
+        Picture(panel);
         card.Owner.SetActive(false);
     }
 
@@ -224,7 +223,7 @@ public static class CatalogueScreens
         var label = UiFactory.Label(card, "", Theme.SmallSize + 1, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
         label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6), new Vector2(0.5f, 0f));
         label.overflow = TextOverflow.Ellipsis;
-        Picture(card, CardHeight);
+        Picture(card);
         Rule(card);
         card.Owner.SetActive(false);
     }
@@ -255,13 +254,12 @@ public static class CatalogueScreens
         rule.raycastTarget = false;
     }
 
-    static void Picture(Component parent, float height)
+    static void Picture(Component parent)
     {
         var pic = UiFactory.Image(parent, null, "Picture");
         pic.Rect().Stretch(10, 58, 10, 10);
         pic.hideWithoutTexture = true;
         pic.cornerRadius = Theme.CornerRadiusSmall;
-        _ = height;
     }
 
     /// <summary>A category card: picture, name and a subtitle; a glyph stands in where there is no picture.</summary>

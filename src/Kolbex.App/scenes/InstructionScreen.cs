@@ -20,9 +20,8 @@ public static class InstructionScreen
     /// <summary>Keyboard help shown on the toolbar.</summary>
     public const string KeysHint = "PgDn / N next   PgUp / P previous   Home / End first / last   R replay";
 
-    public static void Build(Scene scene, NoloGUI gui)
+    public static void Build(NoloGUI gui)
     {
-        _ = scene;
         if (gui.ModelButtons?.GetComponent<UiImage>() is not { } bar) return;
         WirePlayback(bar, gui);
         BuildStartControl(bar, gui);
@@ -46,7 +45,7 @@ public static class InstructionScreen
         Listen(row?.Find("NextButton"), gui.NextStep);
         if (gui.instructionsSlider is { } slider)
         {
-            slider.onPointerDown.AddListener(gui.ChangeFromButtonNotSlider);
+            slider.onPress.AddListener(gui.ChangeFromButtonNotSlider);
             slider.onValueChanged.AddListener(_ => gui.ViewStepFromSlider());
         }
 

@@ -79,7 +79,7 @@ public static class UiGalleryScene
 
         UiFactory.Label(col, "SEARCH AND LANGUAGE", Theme.SmallSize, Theme.Accent, bold: true).Prefer(-1, 30);
         UiFactory.TextInput(col, "Search models…").Prefer(-1, Theme.InputHeight);
-        UiFactory.Dropdown(col, new[] { "English", "Ελληνικά", "Français", "Deutsch" }).Prefer(-1, Theme.InputHeight);
+        UiFactory.Dropdown(col, ["English", "Ελληνικά", "Français", "Deutsch"]).Prefer(-1, Theme.InputHeight);
     }
 
     static void BuildPartsList(Canvas canvas)

@@ -33,7 +33,7 @@ public static partial class ViewerScene
         startup.MaterialsLibrary = library.Materials.ToArray();
         general.AddComponent<instructBuilder>();
 
-        var rig = BuildCameraRig(scene);
+        BuildCameraRig(scene);
         var groupParent = scene.CreateObject("groupParent");
         var virtua = scene.CreateObject("virtuaCamera");
         var virtuaCamera = virtua.AddComponent<Camera>();
@@ -54,13 +54,12 @@ public static partial class ViewerScene
         gui.packageImages = PictureSets.Load(resources, "PackageImages/");
         gui.modelsImages = PictureSets.Load(resources, gui.modelsDirectory);
         gui.Maska = new Texture("Maska", 1, 1, [255, 255, 255, 0]);
-        InstructionScreen.Build(scene, gui);
+        InstructionScreen.Build(gui);
         CatalogueScreens.Build(scene, gui);
         Services.ServicesSetup.Build(gui);
 
         if (LaunchOptions.Current.Model is { Length: > 0 } model)
             gui.Owner.AddComponent<StartModelLoader>().model = model;
-        _ = rig;
     }
 
     /// <summary>"CameraTarget" (the pivot, with its fake_GO) and "mainCam" under it on the pivot's negative z axis.</summary>

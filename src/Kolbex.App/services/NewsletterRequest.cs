@@ -14,6 +14,8 @@ public static class NewsletterRequest
     /// <summary>The member address's path under the API host; {0} is the list id.</summary>
     public const string MemberPath = "/3.0/lists/{0}/members";
 
+    static readonly System.Text.CompositeFormat MemberFormat = System.Text.CompositeFormat.Parse(MemberPath);
+
     public const string ContentType = "application/json";
 
     /// <summary>The texts of the two marketing permissions, in the body's order.</summary>
@@ -34,7 +36,7 @@ public static class NewsletterRequest
     {
         if (DataCentre(settings.ApiKey) is not { } dc) return null;
         string host = settings.ApiHost.Replace("{0}", Uri.EscapeDataString(dc), StringComparison.Ordinal).TrimEnd('/');
-        return host + string.Format(System.Globalization.CultureInfo.InvariantCulture, MemberPath, Uri.EscapeDataString(settings.ListId));
+        return host + string.Format(System.Globalization.CultureInfo.InvariantCulture, MemberFormat, Uri.EscapeDataString(settings.ListId));
     }
 
     /// <summary>The two headers besides the content type.</summary>

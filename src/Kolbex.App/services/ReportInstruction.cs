@@ -26,8 +26,6 @@ public sealed class ReportInstruction : Component
     /// <summary>The viewer controller whose model and step are reported; found by the name "Canvas" at start when unset.</summary>
     public NoloGUI? gui;
 
-    /// <summary>The clock of the last report's time.</summary>
-    public ILocalClock clock = SystemLocalClock.Instance;
 
     /// <summary>The transport; by default SMTP to the server of the mail settings, read at each send.</summary>
     public IMailSender? mailer;
@@ -124,7 +122,7 @@ public sealed class ReportInstruction : Component
     {
         var panels = Panels;
         Show(panels?.Report_Instruction_Panel_Warning, false);
-        Reports_Counter = ReportAllowance.RecordSent(Settings, Reports_Counter, clock.Now);
+        Reports_Counter = ReportAllowance.RecordSent(Settings, Reports_Counter, Runtime.Services.Clock.Now);
         Show(panels?.Loading_Panel, false);
         LastOutcome = new ReportOutcome(ReportOutcomeKind.Sent);
     }
@@ -143,7 +141,7 @@ public sealed class ReportInstruction : Component
     void CheckAllowance()
     {
         var label = Panels?.Time_Until_Available;
-        int? minutes = ReportAllowance.MinutesSinceLast(Settings, clock.Now);
+        int? minutes = ReportAllowance.MinutesSinceLast(Settings, Runtime.Services.Clock.Now);
         if (minutes is null)
         {
             // Only a hand-edited settings file gets here; an unreadable time must not lock reporting for good.

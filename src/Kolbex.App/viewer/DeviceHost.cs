@@ -28,9 +28,13 @@ public class DeviceHost
         public virtual HostObject CallStatic(string method) =>
             throw new HostCallException($"static method '{method}' of '{Name}' is not available");
 
-        public virtual void Call(HostObject target, string method, params object?[] args) =>
+        public virtual void Invoke(HostObject target, string method, params object?[] args) =>
             throw new HostCallException($"method '{method}' of '{Name}' is not available");
 
-        public void Dispose() => Released = true;
+        public void Dispose()
+        {
+            Released = true;
+            GC.SuppressFinalize(this);
+        }
     }
 }

@@ -55,7 +55,7 @@ public partial class NoloGUI
             activityContext = player.GetStatic("currentActivity");
         using var functions = DeviceHost.Current.FindClass(DeviceFunctionsClass);
         functionsTest = functions.CallStatic("instance");
-        functions.Call(functionsTest, "setContext", activityContext);
+        functions.Invoke(functionsTest, "setContext", activityContext);
     }
 
     /// <summary>Frame tick: moves the explode scale by one unit over half a second, then snaps to the target.</summary>

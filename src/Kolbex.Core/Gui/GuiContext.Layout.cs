@@ -64,9 +64,9 @@ public sealed partial class GuiContext
         return r;
     }
 
-    float LineHeight(GuiStyle s) => TextMetrics.Current.LineHeight(s.fontSize > 0 ? s.fontSize : 16f) + 2 * s.padding;
+    static float LineHeight(GuiStyle s) => TextMetrics.Current.LineHeight(s.fontSize > 0 ? s.fontSize : 16f) + 2 * s.padding;
 
-    float TextWidth(string text, GuiStyle s) => TextMetrics.Current.Width(text ?? "", s.fontSize > 0 ? s.fontSize : 16f, false) + 2 * s.padding;
+    static float TextWidth(string text, GuiStyle s) => TextMetrics.Current.Width(text ?? "", s.fontSize > 0 ? s.fontSize : 16f, false) + 2 * s.padding;
 
     /// <summary>A label in the automatic layout: full width, as tall as its wrapped lines.</summary>
     public void Label(string text)
@@ -123,7 +123,6 @@ public sealed partial class GuiContext
         Touch();
         if (layoutStack.Count < 2) return;
         var g = layoutStack.Pop();
-        var parent = Current;
         float main = MathF.Max(0, g.cursor - LayoutSpacing);
         float w = g.horizontal ? main : g.cross, h = g.horizontal ? g.cross : main;
         Next(w, h, !g.horizontal);

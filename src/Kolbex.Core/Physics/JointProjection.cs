@@ -22,9 +22,9 @@ internal static class JointProjection
         var frame = JointComposer.JointFrame(j.axis, j.secondaryAxis);
 
         // The anchor as the owner carries it, and where the connected end wants it.
-        var anchorLocal = AnchorInBody(j, n);
+        var anchorLocal = AnchorInBody(j);
         var anchorWorld = p2 + Vector3.Transform(anchorLocal, q2);
-        var wanted = n.Connected is null ? j.connectedAnchor : p1 + Vector3.Transform(ConnectedLocal(j, n), q1);
+        var wanted = n.Connected is null ? j.connectedAnchor : p1 + Vector3.Transform(ConnectedLocal(j), q1);
 
         // Angular: the primary axis back to its rest direction when the swing is locked.
         if (j.angularYMotion == AxisMotion.Locked && j.angularZMotion == AxisMotion.Locked)
@@ -56,9 +56,9 @@ internal static class JointProjection
         body.Position = (JVector)p2;
     }
 
-    static Vector3 AnchorInBody(SixAxisJoint j, JointNative n) => j.anchor * j.Transform.LossyScale;
+    static Vector3 AnchorInBody(SixAxisJoint j) => j.anchor * j.Transform.LossyScale;
 
     /// <summary>The connected anchor in the connected body's own frame (its transform's scale applied).</summary>
-    static Vector3 ConnectedLocal(SixAxisJoint j, JointNative n) =>
+    static Vector3 ConnectedLocal(SixAxisJoint j) =>
         j.connectedBody is { } c ? j.connectedAnchor * c.Transform.LossyScale : j.connectedAnchor;
 }

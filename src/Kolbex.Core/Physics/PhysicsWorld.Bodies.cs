@@ -40,7 +40,7 @@ public sealed partial class PhysicsWorld
             var colliders = body.Colliders.ToArray();
             foreach (var c in colliders) DetachCollider(c, removeEmptyStatic: false);
             RemoveBody(body);
-            rb.velocity = Vector3.Zero;
+            rb.storedVelocity = Vector3.Zero;
             rb.body = null;
             // Its colliders stay in the world: static, or on a body further up.
             foreach (var c in colliders)
@@ -92,8 +92,8 @@ public sealed partial class PhysicsWorld
         var t = rb.Transform;
         var body = NewBody(t, rb);
         rb.body = body;
-        body.Native.Velocity = rb.velocity;
-        body.Native.AngularVelocity = rb.angularVelocity;
+        body.Native.Velocity = rb.storedVelocity;
+        body.Native.AngularVelocity = rb.storedAngularVelocity;
         // Colliders already in the world whose nearest body this now is move onto it.
         foreach (var c in rb.Owner.GetComponentsInChildren<Collider>())
             if (c.body is not null && c.body.Rigidbody != rb && NearestRigidbody(c) == rb)

@@ -13,7 +13,7 @@ public sealed class Rigidbody : Component
     float mass = 1f, drag, angularDrag = 0.05f;
     bool useGravity = true, isKinematic;
     bool freezeX, freezeY, freezeZ;
-    internal Vector3 velocity, angularVelocity;
+    internal Vector3 storedVelocity, storedAngularVelocity;
     internal Vector3 pendingForce, pendingTorque;
     internal PhysicsBody? body;
     internal PhysicsWorld? world;
@@ -51,10 +51,10 @@ public sealed class Rigidbody : Component
     /// <summary>World velocity, scene units per second.</summary>
     public Vector3 Velocity
     {
-        get => body is null ? velocity : (Vector3)body.Native.Velocity;
+        get => body is null ? storedVelocity : (Vector3)body.Native.Velocity;
         set
         {
-            velocity = value;
+            storedVelocity = value;
             if (body is not null) { body.Native.Velocity = value; body.Native.SetActivationState(true); }
         }
     }
@@ -62,10 +62,10 @@ public sealed class Rigidbody : Component
     /// <summary>World angular velocity, radians per second about each world axis.</summary>
     public Vector3 AngularVelocity
     {
-        get => body is null ? angularVelocity : (Vector3)body.Native.AngularVelocity;
+        get => body is null ? storedAngularVelocity : (Vector3)body.Native.AngularVelocity;
         set
         {
-            angularVelocity = value;
+            storedAngularVelocity = value;
             if (body is not null) { body.Native.AngularVelocity = value; body.Native.SetActivationState(true); }
         }
     }
@@ -128,8 +128,8 @@ public sealed class Rigidbody : Component
         var c = (Rigidbody)base.CloneForCopy();
         if (body is not null)
         {
-            c.velocity = body.Native.Velocity;
-            c.angularVelocity = body.Native.AngularVelocity;
+            c.storedVelocity = body.Native.Velocity;
+            c.storedAngularVelocity = body.Native.AngularVelocity;
         }
         c.body = null;
         c.world = null;

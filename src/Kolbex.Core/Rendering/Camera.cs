@@ -31,9 +31,9 @@ public sealed partial class Camera : Component
     /// <summary>The part of the screen drawn into, normalised (0..1, origin bottom left). Default the whole screen.</summary>
     public Rect rect = new(0, 0, 1, 1);
 
-    public CameraClearFlags clearFlags = CameraClearFlags.SolidColor;
+    public CameraClear clearFlags = CameraClear.SolidColor;
 
-    /// <summary>Colour the viewport is cleared to (with <see cref="CameraClearFlags.SolidColor"/>).</summary>
+    /// <summary>Colour the viewport is cleared to (with <see cref="CameraClear.SolidColor"/>).</summary>
     public Color clearColor = new(0.19f, 0.22f, 0.27f, 1f);
 
     /// <summary>Cameras draw in increasing depth; later ones draw over earlier ones.</summary>

@@ -24,7 +24,7 @@ namespace Kolbex.Core.Scene;
 public abstract class Component
 {
     bool enabled = true;
-    internal bool created, started, startQueued, tickable;
+    internal bool wasCreated, started, startQueued, tickable;
     SceneObject? owner;
     internal Component? copyTwin;
     internal bool destroyQueued;
@@ -52,14 +52,14 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            if (!created || IsDestroyed || !Owner.activeInHierarchy) return;
+            if (!wasCreated || IsDestroyed || !Owner.isActiveInHierarchy) return;
             if (value) EnableNow();
             else Scene.Guard(this, "OnDisabled", OnDisabled);
             UpdateTickable();
         }
     }
 
-    public bool IsActiveAndEnabled => enabled && !IsDestroyed && owner is { activeInHierarchy: true };
+    public bool IsActiveAndEnabled => enabled && !IsDestroyed && owner is { isActiveInHierarchy: true };
 
     // ---- lifecycle hooks ----
 
@@ -89,11 +89,11 @@ public abstract class Component
 
     internal void Activate()
     {
-        if (!created)
+        if (!wasCreated)
         {
-            created = true;
+            wasCreated = true;
             Scene.Guard(this, "Created", Created);
-            if (IsDestroyed || !Owner.activeInHierarchy) return;
+            if (IsDestroyed || !Owner.isActiveInHierarchy) return;
         }
         if (enabled) EnableNow();
         UpdateTickable();
@@ -111,12 +111,12 @@ public abstract class Component
 
     internal void Deactivate()
     {
-        if (created && enabled) Scene.Guard(this, "OnDisabled", OnDisabled);
+        if (wasCreated && enabled) Scene.Guard(this, "OnDisabled", OnDisabled);
         Scene.Tasks.StopAll(this);
         UpdateTickable();
     }
 
-    internal void UpdateTickable() => tickable = started && enabled && !IsDestroyed && owner is { activeInHierarchy: true };
+    internal void UpdateTickable() => tickable = started && enabled && !IsDestroyed && owner is { isActiveInHierarchy: true };
 
     // ---- scheduled calls by method name ----
 
@@ -137,9 +137,10 @@ public abstract class Component
     /// <summary>Starts a routine that runs at once up to its first wait, then resumes between frames.</summary>
     public ResumableTask StartTask(IEnumerator routine) => Scene.Tasks.Start(this, routine);
 
+    /// <summary>Stops a task this component started; a task of another component is left running.</summary>
     public void StopTask(ResumableTask? task)
     {
-        if (task is not null) Scene.Tasks.Stop(task);
+        if (task is not null && task.Owner == this) task.IsDone = true;
     }
 
     public void StopAllTasks() => Scene.Tasks.StopAll(this);
@@ -159,7 +160,7 @@ public abstract class Component
         c.owner = null;
         c.copyTwin = null;
         c.destroyQueued = false;
-        c.created = c.started = c.startQueued = c.tickable = false;
+        c.wasCreated = c.started = c.startQueued = c.tickable = false;
         c.IsDestroyed = false;
         return c;
     }

@@ -49,6 +49,7 @@ public sealed partial class Runtime
         if (!builders.TryGetValue(name, out var build))
             throw new ArgumentException($"no scene named '{name}'; known scenes: {string.Join(", ", builders.Keys)}");
         ActiveScene.DestroyAll();
+        ActiveScene.Dispose();
         var scene = new Scene(this, name);
         ActiveScene = scene;
         build(scene);

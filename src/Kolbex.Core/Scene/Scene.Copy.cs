@@ -21,8 +21,8 @@ public sealed partial class Scene
     public T Instantiate<T>(T templateComponent, Transform? parent = null) where T : Component
     {
         var copy = Instantiate(templateComponent.Owner, parent);
-        int index = templateComponent.Owner.components.IndexOf(templateComponent);
-        return (T)copy.components[index];
+        int index = templateComponent.Owner.componentList.IndexOf(templateComponent);
+        return (T)copy.componentList[index];
     }
 
     SceneObject Copy(SceneObject template, Transform? parent, Vector3? position, Quaternion rotation)
@@ -63,17 +63,17 @@ public sealed partial class Scene
         o.Transform.CopyLocalFrom(source.Transform);
         source.copyTwin = o;
         copySources.Add(source);
-        foreach (var c in source.components)
+        foreach (var c in source.componentList)
         {
             if (c.IsDestroyed) continue;
             var copy = c.CloneInternal();
             copy.Attach(o);
-            o.components.Add(copy);
+            o.componentList.Add(copy);
             Register(copy);
             c.copyTwin = copy;
             copyComponents.Add(c);
         }
-        foreach (var child in source.Transform.children)
+        foreach (var child in source.Transform.childList)
             CopyTree(child.Owner).Transform.SetParentRaw(o.Transform);
         return o;
     }

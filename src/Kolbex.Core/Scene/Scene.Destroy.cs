@@ -32,21 +32,21 @@ public sealed partial class Scene
     /// </summary>
     void DestroyTree(SceneObject o)
     {
-        var children = o.Transform.children;
+        var children = o.Transform.childList;
         if (children.Count > 0)
         {
             foreach (var child in children.ToArray())
                 if (!child.Owner.IsDestroyed) DestroyTree(child.Owner);
             o.Transform.DropDestroyedChildren();
         }
-        bool wasActive = o.activeInHierarchy;
-        foreach (var c in o.components.ToArray())
+        bool wasActive = o.isActiveInHierarchy;
+        foreach (var c in o.componentList.ToArray())
         {
             if (c.IsDestroyed) continue;
-            if (wasActive && c.created && c.Enabled) Guard(c, "OnDisabled", c.RunOnDisabled);
+            if (wasActive && c.wasCreated && c.Enabled) Guard(c, "OnDisabled", c.RunOnDisabled);
             KillComponent(c);
         }
-        o.activeInHierarchy = false;
+        o.isActiveInHierarchy = false;
         o.IsDestroyed = true;
         // Leaves the tag list at once in effect (finding skips destroyed objects); the list is compacted at the
         // end of the frame, so destroying thousands of tagged objects costs one pass instead of a shift each.
@@ -57,16 +57,16 @@ public sealed partial class Scene
     public void DestroyComponentImmediate(Component c)
     {
         if (c.IsDestroyed) return;
-        if (c.created && c.IsActiveAndEnabled) Guard(c, "OnDisabled", c.RunOnDisabled);
+        if (c.wasCreated && c.IsActiveAndEnabled) Guard(c, "OnDisabled", c.RunOnDisabled);
         KillComponent(c);
-        c.Owner.components.Remove(c);
+        c.Owner.componentList.Remove(c);
     }
 
     void KillComponent(Component c)
     {
         Tasks.StopAll(c);
         Calls.Cancel(c, null);
-        if (c.created) Guard(c, "OnDestroyed", c.RunOnDestroyed);
+        if (c.wasCreated) Guard(c, "OnDestroyed", c.RunOnDestroyed);
         c.IsDestroyed = true;
         c.UpdateTickable();
         deadComponents++;

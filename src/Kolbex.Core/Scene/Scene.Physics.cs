@@ -2,7 +2,7 @@ using Kolbex.Core.Physics;
 
 namespace Kolbex.Core.Scene;
 
-public sealed partial class Scene
+public sealed partial class Scene : IDisposable
 {
     PhysicsWorld? physics;
 
@@ -21,5 +21,14 @@ public sealed partial class Scene
             }
             return physics;
         }
+    }
+
+    /// <summary>Releases the physics world; the runtime calls it when the scene is replaced.</summary>
+    public void Dispose()
+    {
+        if (physics is null) return;
+        BeforeTicks -= physics.FrameUpdate;
+        physics.Dispose();
+        physics = null;
     }
 }

@@ -94,37 +94,37 @@ public sealed partial class Scene
             {
                 if (o.IsDestroyed || o.Name != parts[0]) continue;
                 var t = o.Transform.Find(string.Join('/', parts.Skip(1)));
-                if (t is not null && t.Owner.activeInHierarchy) return t.Owner;
+                if (t is not null && t.Owner.isActiveInHierarchy) return t.Owner;
             }
             return null;
         }
         foreach (var o in objects)
-            if (o.activeInHierarchy && o.Name == nameOrPath) return o;
+            if (o.isActiveInHierarchy && o.Name == nameOrPath) return o;
         return null;
     }
 
     /// <summary>The first active object with the tag, in creation order.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        if (tag == UntaggedTag) return objects.FirstOrDefault(o => o.activeInHierarchy && o.Tag == UntaggedTag);
+        if (tag == UntaggedTag) return objects.FirstOrDefault(o => o.isActiveInHierarchy && o.Tag == UntaggedTag);
         if (!byTag.TryGetValue(tag, out var list)) return null;
         foreach (var o in list)
-            if (o.activeInHierarchy) return o;
+            if (o.isActiveInHierarchy) return o;
         return null;
     }
 
     /// <summary>Every active object with the tag, in creation order.</summary>
     public SceneObject[] FindAllWithTag(string tag)
     {
-        if (tag == UntaggedTag) return objects.Where(o => o.activeInHierarchy && o.Tag == UntaggedTag).ToArray();
+        if (tag == UntaggedTag) return objects.Where(o => o.isActiveInHierarchy && o.Tag == UntaggedTag).ToArray();
         if (!byTag.TryGetValue(tag, out var list)) return Array.Empty<SceneObject>();
         int n = 0;
         foreach (var o in list)
-            if (o.activeInHierarchy) n++;
+            if (o.isActiveInHierarchy) n++;
         var result = new SceneObject[n];
         int i = 0;
         foreach (var o in list)
-            if (o.activeInHierarchy) result[i++] = o;
+            if (o.isActiveInHierarchy) result[i++] = o;
         return result;
     }
 
@@ -134,8 +134,8 @@ public sealed partial class Scene
         var list = new List<T>();
         foreach (var o in objects)
         {
-            if (o.IsDestroyed || (!includeInactive && !o.activeInHierarchy)) continue;
-            foreach (var c in o.components)
+            if (o.IsDestroyed || (!includeInactive && !o.isActiveInHierarchy)) continue;
+            foreach (var c in o.componentList)
                 if (c is T t && !c.IsDestroyed) list.Add(t);
         }
         return list;
@@ -145,8 +145,8 @@ public sealed partial class Scene
     {
         foreach (var o in objects)
         {
-            if (!o.activeInHierarchy) continue;
-            foreach (var c in o.components)
+            if (!o.isActiveInHierarchy) continue;
+            foreach (var c in o.componentList)
                 if (c is T t && !c.IsDestroyed) return t;
         }
         return null;

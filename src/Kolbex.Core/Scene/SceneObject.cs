@@ -8,9 +8,9 @@ namespace Kolbex.Core.Scene;
 public sealed class SceneObject
 {
     internal readonly long id;
-    internal readonly List<Component> components = new();
+    internal readonly List<Component> componentList = new();
     bool activeSelf = true;
-    internal bool activeInHierarchy;
+    internal bool isActiveInHierarchy;
     string tag = "Untagged";
     internal SceneObject? copyTwin;
     internal bool destroyQueued;
@@ -48,7 +48,7 @@ public sealed class SceneObject
     public bool CompareTag(string t) => tag == t;
 
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeInHierarchy;
+    public bool ActiveInHierarchy => isActiveInHierarchy;
 
     public void SetActive(bool value)
     {
@@ -65,17 +65,17 @@ public sealed class SceneObject
     internal void RefreshActive()
     {
         bool now = activeSelf && !IsDestroyed && !Scene.IsSuspended(this)
-                   && (Transform.Parent is null || Transform.Parent.Owner.activeInHierarchy);
-        if (now == activeInHierarchy) return; // nothing changed here, so nothing changes below
-        activeInHierarchy = now;
-        if (components.Count > 0)
-            foreach (var c in components.ToArray())
+                   && (Transform.Parent is null || Transform.Parent.Owner.isActiveInHierarchy);
+        if (now == isActiveInHierarchy) return; // nothing changed here, so nothing changes below
+        isActiveInHierarchy = now;
+        if (componentList.Count > 0)
+            foreach (var c in componentList.ToArray())
             {
                 if (c.IsDestroyed) continue;
                 if (now) c.Activate();
                 else c.Deactivate();
             }
-        var children = Transform.children;
+        var children = Transform.childList;
         // lifecycle calls may reparent children; walk by index and re-check the bound
         for (int i = 0; i < children.Count; i++) children[i].Owner.RefreshActive();
     }
@@ -92,17 +92,17 @@ public sealed class SceneObject
     {
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed; components cannot be added to it");
         c.Attach(this);
-        components.Add(c);
+        componentList.Add(c);
         Scene.Register(c);
-        if (activeInHierarchy) c.Activate();
+        if (isActiveInHierarchy) c.Activate();
         return c;
     }
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components => componentList;
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in components)
+        foreach (var c in componentList)
             if (c is T t && !c.IsDestroyed) return t;
         return null;
     }
@@ -116,7 +116,7 @@ public sealed class SceneObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
+        foreach (var c in componentList)
             if (c is T t && !c.IsDestroyed) list.Add(t);
         return list;
     }
@@ -124,10 +124,10 @@ public sealed class SceneObject
     /// <summary>The first T on this object or a descendant (depth first); inactive ones only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy) return null;
+        if (!includeInactive && !isActiveInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.children)
+        foreach (var child in Transform.childList)
         {
             var found = child.Owner.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -145,10 +145,10 @@ public sealed class SceneObject
 
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
-        if (!includeInactive && !activeInHierarchy) return;
-        foreach (var c in components)
+        if (!includeInactive && !isActiveInHierarchy) return;
+        foreach (var c in componentList)
             if (c is T t && !c.IsDestroyed) list.Add(t);
-        foreach (var child in Transform.children) child.Owner.CollectInChildren(list, includeInactive);
+        foreach (var child in Transform.childList) child.Owner.CollectInChildren(list, includeInactive);
     }
 
     /// <summary>The first T on this object or an ancestor.</summary>

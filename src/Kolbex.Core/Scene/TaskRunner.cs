@@ -18,7 +18,7 @@ internal sealed class TaskRunner
     public ResumableTask Start(Component owner, IEnumerator routine)
     {
         var task = new ResumableTask(owner, routine);
-        if (owner.IsDestroyed || !owner.Owner.activeInHierarchy)
+        if (owner.IsDestroyed || !owner.Owner.isActiveInHierarchy)
         {
             scene.Runtime.Log.Error($"Task on '{owner.Owner.Name}' cannot start because the object is inactive or destroyed.");
             task.IsDone = true;
@@ -28,8 +28,6 @@ internal sealed class TaskRunner
         Step(task);
         return task;
     }
-
-    public void Stop(ResumableTask task) => task.IsDone = true;
 
     public void StopAll(Component owner)
     {

@@ -11,7 +11,7 @@ public sealed class Transform
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Transform? parent;
-    internal readonly List<Transform> children = new();
+    internal readonly List<Transform> childList = new();
     Matrix4x4 localToWorld = Matrix4x4.Identity;
     bool dirty = true;
 
@@ -20,14 +20,14 @@ public sealed class Transform
     public SceneObject Owner { get; }
     public string Name { get => Owner.Name; set => Owner.Name = value; }
     public Transform? Parent => parent;
-    public int ChildCount => children.Count;
+    public int ChildCount => childList.Count;
     public Transform Root => parent is null ? this : parent.Root;
 
-    public Transform GetChild(int index) => index >= 0 && index < children.Count
-        ? children[index]
-        : throw new ArgumentOutOfRangeException(nameof(index), $"'{Name}' has {children.Count} children; index {index} is out of range");
+    public Transform GetChild(int index) => index >= 0 && index < childList.Count
+        ? childList[index]
+        : throw new ArgumentOutOfRangeException(nameof(index), $"'{Name}' has {childList.Count} children; index {index} is out of range");
 
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => childList;
 
     // ---- local placement ----
 
@@ -190,9 +190,9 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{newParent!.Name}'");
         Vector3 wp = Position, ws = LossyScale;
         Quaternion wr = Rotation;
-        parent?.children.Remove(this);
+        parent?.childList.Remove(this);
         parent = newParent;
-        newParent?.children.Add(this);
+        newParent?.childList.Add(this);
         if (worldPositionStays)
         {
             if (newParent is null)
@@ -216,29 +216,29 @@ public sealed class Transform
     /// <summary>Unhooks from the parent without keeping placement or touching active state (destruction).</summary>
     internal void SetParentRaw(Transform? newParent)
     {
-        parent?.children.Remove(this);
+        parent?.childList.Remove(this);
         parent = newParent;
-        newParent?.children.Add(this);
+        newParent?.childList.Add(this);
         MarkDirty();
     }
 
     /// <summary>Detaches every destroyed child at once (their parent is being destroyed with them).</summary>
     internal void DropDestroyedChildren()
     {
-        foreach (var child in children)
+        foreach (var child in childList)
             if (child.Owner.IsDestroyed) child.parent = null;
-        children.RemoveAll(static c => c.parent is null);
+        childList.RemoveAll(static c => c.parent is null);
     }
 
     static float Div(float a, float b) => b == 0f ? a : a / b;
 
-    public int GetSiblingIndex() => parent?.children.IndexOf(this) ?? Owner.Scene.RootIndexOf(Owner);
+    public int GetSiblingIndex() => parent?.childList.IndexOf(this) ?? Owner.Scene.RootIndexOf(Owner);
 
     public void SetSiblingIndex(int index)
     {
         if (parent is null) return;
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.childList.Remove(this);
+        parent.childList.Insert(Math.Clamp(index, 0, parent.childList.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -251,7 +251,7 @@ public sealed class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var c in t.children)
+            foreach (var c in t.childList)
                 if (c.Name == part) { next = c; break; }
             if (next is null) return null;
             t = next;
@@ -268,7 +268,7 @@ public sealed class Transform
 
     public void DetachChildren()
     {
-        foreach (var c in children.ToArray()) c.SetParent(null, true);
+        foreach (var c in childList.ToArray()) c.SetParent(null, true);
     }
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
@@ -277,7 +277,7 @@ public sealed class Transform
     {
         if (dirty) return; // a dirty node always has a dirty subtree
         dirty = true;
-        foreach (var c in children) c.MarkDirty();
+        foreach (var c in childList) c.MarkDirty();
     }
 
     internal void CopyLocalFrom(Transform other)

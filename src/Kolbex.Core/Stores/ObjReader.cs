@@ -54,10 +54,8 @@ public static class ObjReader
             if (samples.Count < MaxFaultSamples) samples.Add($"line {line}: {reason}");
         }
 
-        int lineNumber = 0;
-        foreach (var (statement, number) in Statements(text))
+        foreach (var (statement, lineNumber) in Statements(text))
         {
-            lineNumber = number;
             var parts = statement.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (parts.Length == 0) continue;
             switch (parts[0])

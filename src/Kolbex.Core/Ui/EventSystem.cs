@@ -24,7 +24,7 @@ public sealed partial class EventSystem : Component
     public SceneObject? CurrentSelected { get; private set; }
 
     /// <summary>The pointer state of the last processed frame.</summary>
-    public PointerEventData Pointer => pointer;
+    public PointerEventData LastPointer => pointer;
 
     public static EventSystem? Of(Kolbex.Core.Scene.Scene scene) => scene.FindFirst<EventSystem>();
 

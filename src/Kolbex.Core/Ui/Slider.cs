@@ -4,7 +4,7 @@ namespace Kolbex.Core.Ui;
 
 /// <summary>
 /// A value between <see cref="minValue"/> and <see cref="maxValue"/> chosen by pressing or dragging along
-/// the track (left to right). A press first runs <see cref="onPointerDown"/>, then moves the value, so a
+/// the track (left to right). A press first runs <see cref="onPress"/>, then moves the value, so a
 /// listener can tell a user's change from the system's. With <see cref="wholeNumbers"/> values round to
 /// whole numbers (halves to even). The layout pass places <see cref="fillRect"/> and <see cref="handleRect"/>.
 /// </summary>
@@ -17,7 +17,7 @@ public sealed class Slider : Selectable, IDragHandler, IUiLayoutHook
     public RectLayout? handleRect;
     public UiEvent<float> onValueChanged = new();
     /// <summary>Runs when a press on the slider begins, before its value changes.</summary>
-    public UiEvent onPointerDown = new();
+    public UiEvent onPress = new();
 
     public float minValue { get => min; set { min = value; Set(current, true); } }
     public float maxValue { get => max; set { max = value; Set(current, true); } }
@@ -56,7 +56,7 @@ public sealed class Slider : Selectable, IDragHandler, IUiLayoutHook
     {
         base.OnPointerDown(e);
         if (!IsInteractable()) return;
-        try { onPointerDown.Invoke(); }
+        try { onPress.Invoke(); }
         finally { MoveTo(e.position); }
     }
 
@@ -95,7 +95,7 @@ public sealed class Slider : Selectable, IDragHandler, IUiLayoutHook
     {
         var c = (Slider)base.CloneForCopy();
         c.onValueChanged = new UiEvent<float>();
-        c.onPointerDown = new UiEvent();
+        c.onPress = new UiEvent();
         return c;
     }
 }

@@ -137,16 +137,16 @@ public sealed class SceneRenderer : IDisposable
 
     static void Clear(Camera camera, int x, int y, int w, int h, bool force)
     {
-        var flags = force ? CameraClearFlags.SolidColor : camera.clearFlags;
-        if (flags == CameraClearFlags.Nothing) return;
+        var flags = force ? CameraClear.SolidColor : camera.clearFlags;
+        if (flags == CameraClear.Nothing) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        if (flags == CameraClearFlags.Depth) Rlgl.ColorMask(false, false, false, false);
+        if (flags == CameraClear.Depth) Rlgl.ColorMask(false, false, false, false);
         var c = ToBytes(camera.clearColor);
         Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
-        if (flags == CameraClearFlags.Depth) Rlgl.ColorMask(true, true, true, true);
+        if (flags == CameraClear.Depth) Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableScissorTest();
     }
 

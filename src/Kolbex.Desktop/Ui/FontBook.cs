@@ -50,6 +50,9 @@ public sealed class FontBook : ITextMeasure, IDisposable
     /// <summary>The TrueType file in use; null for the built-in font.</summary>
     public string? FacePath { get; }
 
+    /// <summary>Single symbols the interface draws: euro, trade mark, arrows, ticks, triangles, stars, bullet.</summary>
+    static readonly int[] Symbols = [0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x25B2, 0x25B4, 0x25B6, 0x25BC, 0x25BE, 0x25C0, 0x2605, 0x2606, 0x25CF];
+
     public static int[] CodePoints()
     {
         var list = new List<int>();
@@ -60,7 +63,7 @@ public sealed class FontBook : ITextMeasure, IDisposable
         Range(0x370, 0x3FF);  // Greek
         Range(0x2010, 0x2027); // dashes, quotes, bullet, ellipsis
         Range(0x2030, 0x203A);
-        list.AddRange(new[] { 0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2715, 0x25B2, 0x25B4, 0x25B6, 0x25BC, 0x25BE, 0x25C0, 0x2605, 0x2606, 0x25CF });
+        list.AddRange(Symbols);
         return list.ToArray();
     }
 
@@ -96,8 +99,8 @@ public sealed class FontBook : ITextMeasure, IDisposable
         return set[^1].font;
     }
 
-    public float Width(string text, float fontSize, bool isBold) =>
-        string.IsNullOrEmpty(text) ? 0f : MeasureTextEx(For(fontSize, isBold), text, fontSize, Spacing).X;
+    public float Width(string text, float fontSize, bool bold) =>
+        string.IsNullOrEmpty(text) ? 0f : MeasureTextEx(For(fontSize, bold), text, fontSize, Spacing).X;
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 

@@ -97,7 +97,7 @@ public class BuilderLibraryTests
         Link(a, 0, b, 1);
         Link(b, 4, c, 5);
         Link(c, 8, a, 9);
-        s.Startup.MarkForCloning(b);
+        STARTUP.MarkForCloning(b);
         Assert.True(a.P().toClone && b.P().toClone && c.P().toClone);
         Assert.False(lone.P().toClone);
         var list = s.Startup.SaveCloneList();
@@ -135,10 +135,10 @@ public class BuilderLibraryTests
         var pin = s.Add("pin")!;
         s.MustClick(2, 1);
         s.MustClick(1, 0);
-        s.Startup.hidePiece(pin);
+        STARTUP.hidePiece(pin);
         Assert.False(pin.GetComponent<Kolbex.Core.Rendering.MeshRenderer>()!.Enabled);
         Assert.False(beam.C(0).isConnected);
-        s.Startup.showPiece(pin);
+        STARTUP.showPiece(pin);
         Assert.True(pin.GetComponent<Kolbex.Core.Rendering.MeshRenderer>()!.Enabled);
         Assert.False(beam.C(0).isConnected);
     }

@@ -124,7 +124,7 @@ public class ConnectionTests
         var block = s.Add("sliderBlock")!;
         var conn14 = block.P().connectorsList.Single(c => c.Name == "conn14");
         var before = conn14.Transform.LocalScale;
-        for (int i = 0; i < 3; i++) s.Builder.enableConnectors("conn14", s.Scene.FindAllWithTag("Connector"));
+        for (int i = 0; i < 3; i++) Kolbex.Builder.Builder.enableConnectors("conn14", s.Scene.FindAllWithTag("Connector"));
         Assert.Equal(before * 8f, conn14.Transform.LocalScale);
     }
 

@@ -4,7 +4,7 @@ namespace Kolbex.Tests.Catalogue;
 
 public class PackageIdentificationTests
 {
-    static readonly IReadOnlyList<string> Names = File.ReadAllText(Path.Combine(TestContent.Root, "Configs", "packageNames.txt"))
+    static readonly string[] Names = File.ReadAllText(Path.Combine(TestContent.Root, "Configs", "packageNames.txt"))
         .Split('\n').Select(s => s.Trim()).ToArray();
 
     [Fact]

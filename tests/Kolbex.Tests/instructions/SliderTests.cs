@@ -19,7 +19,7 @@ public class SliderTests
         var gui = v.Gui;
         string? ghost = gui.GhostedPieceName;
         var next = gui.NextPieceImage!.texture;
-        gui.instructionsSlider!.onPointerDown.Invoke(); // the user touches the slider
+        gui.instructionsSlider!.onPress.Invoke(); // the user touches the slider
         gui.instructionsSlider.value = 3;
 
         Assert.Equal(3, gui.stepsCount);

@@ -1,6 +1,7 @@
 using Kolbex.Core.Physics;
 using Kolbex.Core.Rendering;
 using Kolbex.Instructions;
+using Kolbex.Viewer;
 using static Kolbex.Tests.Model.TestModels;
 
 namespace Kolbex.Tests.Model;
@@ -95,12 +96,12 @@ public class ModelLoadingTests
     public void Check_Name_lists_the_pieces_that_keep_their_template_colours()
     {
         using var v = new ViewerFixture();
-        Assert.True(v.Gui.Check_Name("beam5#3"));
-        Assert.True(v.Gui.Check_Name("large_left_side_wingX#1"));
-        Assert.False(v.Gui.Check_Name("large_left_side_wing#1"));
-        Assert.False(v.Gui.Check_Name("ServoGear#9"));
-        Assert.True(v.Gui.Check_Name("beam5#motor")); // only the part before "#" counts
-        Assert.True(v.Gui.Check_Name("Motor#1")); // case-sensitive
+        Assert.True(NoloGUI.Check_Name("beam5#3"));
+        Assert.True(NoloGUI.Check_Name("large_left_side_wingX#1"));
+        Assert.False(NoloGUI.Check_Name("large_left_side_wing#1"));
+        Assert.False(NoloGUI.Check_Name("ServoGear#9"));
+        Assert.True(NoloGUI.Check_Name("beam5#motor")); // only the part before "#" counts
+        Assert.True(NoloGUI.Check_Name("Motor#1")); // case-sensitive
     }
 
     [Fact]

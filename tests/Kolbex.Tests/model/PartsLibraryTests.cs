@@ -5,7 +5,7 @@ using Kolbex.Model;
 
 namespace Kolbex.Tests.Model;
 
-public class PartsLibraryTests : IDisposable
+public sealed class PartsLibraryTests : IDisposable
 {
     const string Cube = "o cube\nusemtl a\nv 0 0 0\nv 1 0 0\nv 0 1 0\nv 0 0 1\nf 1 2 3\nf 1 3 4\nf 1 4 2\nf 2 4 3\n";
 

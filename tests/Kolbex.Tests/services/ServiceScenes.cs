@@ -1,17 +1,12 @@
 using Kolbex.Commands;
 using Kolbex.Core.Logging;
+using Kolbex.Core.Platform;
 using Kolbex.Core.Stores;
 using Kolbex.Core.Ui;
 using Kolbex.Services;
 using Kolbex.Viewer;
 
 namespace Kolbex.Tests.Services;
-
-/// <summary>A clock the test sets.</summary>
-internal sealed class TestClock(DateTime now) : ILocalClock
-{
-    public DateTime Now { get; set; } = now;
-}
 
 /// <summary>Small headless scenes around one service, over a settings store the test keeps across "starts".</summary>
 internal static class ServiceScenes
@@ -27,7 +22,7 @@ internal static class ServiceScenes
         return (host, lines);
     }
 
-    public sealed record Report(HeadlessHost Host, ReportInstruction Sender, Inpsector_Constants Panels, NoloGUI Gui, TestClock Clock, List<string> Lines)
+    public sealed record Report(HeadlessHost Host, ReportInstruction Sender, Inpsector_Constants Panels, NoloGUI Gui, SettableWallClock Clock, List<string> Lines)
     {
         public SettingsStore Settings => Host.Runtime.Settings;
 
@@ -55,8 +50,8 @@ internal static class ServiceScenes
         gui.modelName = model;
         gui.currStepTxt = UiFactory.Label(canvas, step, name: "currStepTxt");
         var sender = ReportPanels.Build(canvas, gui);
-        var clock = new TestClock(new DateTime(2026, 3, 14, 15, 0, 0, DateTimeKind.Local));
-        sender.clock = clock;
+        var clock = new SettableWallClock(new DateTime(2026, 3, 14, 15, 0, 0, DateTimeKind.Local));
+        host.Runtime.Services.Clock = clock;
         host.Run(1);
         return new Report(host, sender, Inpsector_Constants.instance!, gui, clock, lines);
     }

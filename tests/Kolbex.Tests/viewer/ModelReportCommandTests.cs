@@ -5,7 +5,7 @@ using static Kolbex.Tests.Model.TestModels;
 
 namespace Kolbex.Tests.Viewer;
 
-public class ModelReportCommandTests : IDisposable
+public sealed class ModelReportCommandTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("kolbex-inspect-").FullName;
 

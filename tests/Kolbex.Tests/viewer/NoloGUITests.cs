@@ -52,7 +52,7 @@ public class NoloGUITests
         {
             public override HostObject GetStatic(string field) { host.Calls.Add($"{Name}.{field}"); return new HostObject(Name); }
             public override HostObject CallStatic(string method) { host.Calls.Add($"{Name}.{method}()"); return new HostObject(Name); }
-            public override void Call(HostObject target, string method, params object?[] args)
+            public override void Invoke(HostObject target, string method, params object?[] args)
             {
                 host.Calls.Add($"{Name}.{method}");
                 if (host.FailSetContext) throw new HostCallException("setContext refused");

@@ -132,7 +132,7 @@ public class RoadWindowTests
 
         seen["1-categories"] = () => Shown(Child(gui.categoriesScreen, Grid + "categoryButtons")) == 22
             && Child(gui.categoriesScreen, Grid + "categoryButtons")!.Transform.Children.Count(t => t.Owner.GetComponentsInChildren<UiImage>().Any(i => i.Owner.Name == "Picture" && i.texture is not null)) == 21;
-        seen["2-packages"] = () => Shown(gui.packageScrollContent) == 5 && Pictured(gui.packageScrollContent) && Label(Card(gui.packageScrollContent, 0)) == gui.packageNames[0].ToUpperInvariant();
+        seen["2-packages"] = () => Shown(gui.packageScrollContent) == 5 && Pictured(gui.packageScrollContent) && string.Equals(Label(Card(gui.packageScrollContent, 0)), gui.packageNames[0].ToUpperInvariant(), StringComparison.Ordinal);
         seen["3-models"] = () => Shown(gui.packageModelScrollContent) >= 3 && Pictured(gui.packageModelScrollContent) && gui.currentModelType.StartsWith("Instructor/Starter/");
         seen["4-model"] = () => gui.allPieces is { Length: > 0 } && On(gui.topSecond) && !On(gui.topFirst) && On(gui.ModelButtons);
         seen["5-instructions"] = () => gui.steps.Count > 0 && Child(gui.ModelButtons, "StepButtons/NextButton") is { ActiveInHierarchy: true };
@@ -143,7 +143,7 @@ public class RoadWindowTests
         // every hit of the model search names a crane, model or package, and shows its picture
         seen["9-search"] = () => Shown(gui.searchModelScrollContent) > 0 && Pictured(gui.searchModelScrollContent)
             && gui.searchModelScrollContent!.Transform.Children.Where(t => t.Owner.ActiveSelf)
-                .All(t => t.GetChild(2).Owner.GetComponent<UiText>()!.text.Contains("crane", StringComparison.OrdinalIgnoreCase) || t.Owner.Name.Contains("@"));
+                .All(t => t.GetChild(2).Owner.GetComponent<UiText>()!.text.Contains("crane", StringComparison.OrdinalIgnoreCase) || t.Owner.Name.Contains('@'));
         seen["10-shop-search"] = () => Shown(gui.packageScrollContent) == gui.searchResults.Count && gui.searchResults.Count > 0 && Pictured(gui.packageScrollContent);
 
         return

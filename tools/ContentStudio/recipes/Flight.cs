@@ -36,15 +36,13 @@ internal static class Flight
     {
         var m = new ModelBuilder(name);
         var c = Liveries[(v + 1) % Liveries.Length];
-        var (a, _, cr) = m.Chassis(7, 0.45f, [1, 3, 5], Paint.DarkGrey, c);
-        _ = a;
+        var (_, _, cr) = m.Chassis(7, 0.45f, [1, 3, 5], Paint.DarkGrey, c);
         var cabPin = m.Pin(cr[1], S(1), Y);
         var cabin = m.OnPin("cabin", c, R(X, Y), Vector3.Zero, cabPin);
         m.Pin(cr[1], S(3), Y);
         m.Pin(cr[2], S(1), Y);
         m.Pin(cr[2], S(3), Y);
-        var mast = m.Rod("rod_mm", cabin, new Vector3(2, 0, 2), Y, -2 + 2);
-        _ = mast;
+        m.Rod("rod_mm", cabin, new Vector3(2, 0, 2), Y, -2 + 2);
         var tail = m.BeamOn(11, c, m.Pin(cr[0], S(2), -Y), 0, -Z, Y);
         var tr = m.Rod("rod_short", tail, S(10), X, 0);
         m.Hub("propeller", Paint.DarkGrey, tr, 1);
@@ -63,8 +61,7 @@ internal static class Flight
         m.Attach("large_right_side_wing", Paint.White, R(-Z, Y), S(0), m.Pin(body2, S(9), Y), Far(m.Pieces[^1]));
         m.Attach("small_left_side_wing", Paint.Red, R(-Z, Y), S(0), m.Pin(body, S(2), Y), Far(m.Pieces[^1]));
         m.Attach("small_right_side_wing", Paint.Red, R(-Z, Y), S(0), m.Pin(body2, S(2), Y), Far(m.Pieces[^1]));
-        var fin = m.BeamOn(3, Paint.Red, m.Pin(body, S(0), -X), 0, Y, X);
-        _ = fin;
+        m.BeamOn(3, Paint.Red, m.Pin(body, S(0), -X), 0, Y, X);
         m.Attach("sur_nose3x3", Paint.White, R(-Z, Y), new Vector3(0, -0.5f, 0), body, S(14));
         m.Ordered = v % 2 == 0;
         m.AutoJoin();
@@ -90,7 +87,7 @@ internal static class Flight
         return m;
     }
 
-    public static ModelBuilder Satellite(string name, int v)
+    public static ModelBuilder Satellite(string name, int _)
     {
         var m = new ModelBuilder(name);
         var core = m.Place("frame3x5", Paint.LightGrey, Vector3.Zero, Quaternion.Identity);
@@ -104,7 +101,7 @@ internal static class Flight
         return m;
     }
 
-    public static ModelBuilder Lander(string name, int v)
+    public static ModelBuilder Lander(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.BeginGroup("y1");
@@ -119,8 +116,7 @@ internal static class Flight
         {
             m.BeamOn(3, Paint.LightGrey, m.Pin(a, S(s), -X), 2, Y, X);
         }
-        var dish = m.Rod("rod_short", cabin, new Vector3(2, 0, 2), Y, 0);
-        _ = dish;
+        m.Rod("rod_short", cabin, new Vector3(2, 0, 2), Y, 0);
         m.EndGroup();
         m.AutoJoin();
         return m;

@@ -20,11 +20,8 @@ internal static class Harbour
         {
             // quay edge: a long run of plates along x
             m.BeginGroup("y1");
-            var first = m.Place("plate5x9", Paint.MidGrey, new Vector3(-22, -0.7f, 2), Quaternion.Identity);
-            Placed last = first;
-            for (int k = 1; k < 9; k++)
-                last = m.Place("plate5x9", Paint.MidGrey, new Vector3(-22 + 5 * k, -0.7f, 2), Quaternion.Identity);
-            _ = last;
+            for (int k = 0; k < 9; k++)
+                m.Place("plate5x9", Paint.MidGrey, new Vector3(-22 + 5 * k, -0.7f, 2), Quaternion.Identity);
             m.EndGroup();
         }
         if (v == 0)

@@ -63,7 +63,7 @@ internal static class Launchers
 
     static Paint Vehicle(int v) => v % 3 == 0 ? Paint.Red : v % 3 == 1 ? Paint.Lime : Paint.Azure;
 
-    public static ModelBuilder WaterRocket(string name, int v)
+    public static ModelBuilder WaterRocket(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.BeginGroup("y1");
@@ -88,8 +88,7 @@ internal static class Launchers
         var m = new ModelBuilder(name);
         m.BeginGroup("y1");
         var baseA = m.Place("beam11", Paint.Tan, Vector3.Zero, R(X, Y));
-        var baseB = m.BeamOn(11, Paint.Tan, m.Pin(baseA, S(0), Z, "pinLong"), 0, X, Y);
-        _ = baseB;
+        m.BeamOn(11, Paint.Tan, m.Pin(baseA, S(0), Z, "pinLong"), 0, X, Y);
         var postA = m.BeamOn(9, Paint.Tan, m.Pin(baseA, S(5), -Z), 0, Y, -Z);
         m.BeginGroup("y0");
         var pivot = m.Rod("rod_long", postA, S(8), Z, 0);
@@ -97,17 +96,16 @@ internal static class Launchers
         var armDir = Vector3.Normalize(new Vector3(MathF.Cos(ang), MathF.Sin(ang), 0));
         var arm = m.Attach("beam15", Paint.Red, R(armDir, Vector3.Cross(Z, armDir)), S(4), pivot, S(2));
         m.BeginGroup("y1");
-        var weight = m.OnPin("counterweight", Paint.MidGrey, arm.Rotation, Vector3.Zero, m.Pin(arm, S(0), Z));
+        m.OnPin("counterweight", Paint.MidGrey, arm.Rotation, Vector3.Zero, m.Pin(arm, S(0), Z));
         m.EndGroup();
         var tip = arm.World(S(14));
         var sling = m.Place("bucket", Paint.DarkGrey, tip + new Vector3(0.5f, -3 - v % 2, 1), Quaternion.Identity);
         m.Rope(tip, tip + new Vector3(0.3f, -1.5f, 0.5f), sling.Position + new Vector3(0, 0.4f, 0));
-        _ = weight;
         m.AutoJoin();
         return m;
     }
 
-    public static ModelBuilder Ballista(string name, int v)
+    public static ModelBuilder Ballista(string name, int _)
     {
         var m = new ModelBuilder(name);
         var (a, _, cr) = m.Chassis(9, 1.35f, [1, 4, 7], Paint.Tan, Paint.Tan);

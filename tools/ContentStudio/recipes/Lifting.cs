@@ -48,7 +48,6 @@ internal static class Lifting
         m.EndGroup();
         if (own && v % 3 == 0) m.Place("Rope-50", Paint.Tan, at + new Vector3(36, 0, 4), Quaternion.Identity);
         if (own) m.AutoJoin();
-        _ = jibBack;
         return m;
     }
 
@@ -82,8 +81,7 @@ internal static class Lifting
         var boom = m.BeamOn(15, Paint.Yellow, m.Pin(post, S(4), -X), 0, dir, -side);
         var tip = boom.World(S(14)) + new Vector3(-1, 0, 0);
         m.BeginGroup("y0");
-        var block = HookUnder(m, tip, 4 + v % 3, Paint.Yellow);
-        _ = block;
+        HookUnder(m, tip, 4 + v % 3, Paint.Yellow);
         m.EndGroup();
         m.AutoJoin();
         return m;
@@ -123,23 +121,22 @@ internal static class Lifting
         var m = new ModelBuilder(name);
         var baseBeam = m.Place("beam7", Paint.Blue, Vector3.Zero, R(X, Y));
         var postA = m.BeamOn(7, Paint.Blue, m.Pin(baseBeam, S(1), -Z), 0, Y, -Z);
-        var postB = m.BeamOn(7, Paint.Blue, m.Pin(baseBeam, S(1), Z), 0, Y, Z);
+        m.BeamOn(7, Paint.Blue, m.Pin(baseBeam, S(1), Z), 0, Y, Z);
         var axle = m.Rod("rod_medium", postA, S(5), Z, 0, new Paint(0.4f, 0.4f, 0.4f));
         m.Hub("pulleyLarge", Paint.Red, axle, 1);
         m.Hub("crank", Paint.Yellow, axle, 3, flip: false, up: Y);
         var arm = m.BeamOn(9, Paint.Blue, m.Pin(postA, S(6), -Z), 0, X, Y);
         var tip = arm.World(S(8));
         m.Hub("pulleySmall", Paint.Red, m.Rod("rod_short", arm, S(8), Z, 1), 0);
-        var block = HookUnder(m, tip + new Vector3(0, -0.6f, 1), 2 + v % 4, Paint.Yellow);
+        HookUnder(m, tip + new Vector3(0, -0.6f, 1), 2 + v % 4, Paint.Yellow);
         m.Rope(axle.World(S(1)) + new Vector3(0, 1.05f, 0), tip + new Vector3(0, 0.55f, 1));
         m.Ordered = v % 2 == 0;
-        _ = postB; _ = block;
         m.AutoJoin();
         return m;
     }
 
     /// <summary>Well: two posts, a roof, a crank drum and a rope down to a bucket hook.</summary>
-    public static ModelBuilder WellHouse(string name, int v)
+    public static ModelBuilder WellHouse(string name, int _)
     {
         var m = new ModelBuilder(name);
         var floor = m.Place("plate5x9", Paint.Green, Vector3.Zero, Quaternion.Identity);
@@ -156,7 +153,6 @@ internal static class Lifting
         m.Attach("sur_roof3x5", Paint.Red, R(-Z, Y), new Vector3(0, -0.5f, 0), top, S(6));
         HookUnder(m, drum.World(S(3)) + new Vector3(0, -0.2f, 0), 3, Paint.MidGrey);
         m.Ordered = true;
-        _ = postB;
         m.AutoJoin();
         return m;
     }
@@ -171,8 +167,7 @@ internal static class Lifting
         var pTop = m.Hub("pulleySmall", Paint.Red, ax, 1);
         var bx = m.Rod("rod_short", cols[0], S(1), -Z, 0);
         var pBot = m.Hub("pulleySmall", Paint.Red, bx, 1);
-        var flag = m.Place("sur_panel3x5", Paint.Blue, pTop.Position + new Vector3(0.6f, -2f, 0), Quaternion.CreateFromAxisAngle(Z, MathF.PI / 2));
-        _ = flag;
+        m.Place("sur_panel3x5", Paint.Blue, pTop.Position + new Vector3(0.6f, -2f, 0), Quaternion.CreateFromAxisAngle(Z, MathF.PI / 2));
         m.Rope(pBot.Position + new Vector3(0.6f, 0, 0), pTop.Position + new Vector3(0.6f, 0, 0));
         m.Rope(pBot.Position + new Vector3(-0.6f, 0, 0), pTop.Position + new Vector3(-0.6f, 0, 0));
         m.Ordered = true;
@@ -210,12 +205,11 @@ internal static class Lifting
         var arm = m.BeamOn(7, Paint.Green, m.Pin(post, S(10), X), 0, -Z, Y);
         var ax = m.Rod("rod_medium", arm, S(5), X, 0);
         var p1 = m.Hub("pulleyLarge", Paint.Red, ax, 2);
-        var p2 = m.Hub("pulleySmall", Paint.Red, ax, 3);
+        m.Hub("pulleySmall", Paint.Red, ax, 3);
         var low = m.Place("hookBlock", Paint.Yellow, p1.Position - new Vector3(0, 5 + v % 3, 0), Quaternion.Identity);
         m.Attach("craneHook", Paint.Yellow, Quaternion.Identity, Vector3.Zero, low, Vector3.Zero);
         for (int k = 0; k < 2 + v % 2; k++)
             m.Rope(p1.Position + new Vector3(0, 0, -1.05f + k * 0.7f), low.World(new Vector3(0, 0.8f, 0)));
-        _ = p2;
         m.AutoJoin();
         return m;
     }

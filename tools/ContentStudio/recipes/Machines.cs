@@ -37,7 +37,7 @@ internal static class Machines
         return m;
     }
 
-    public static ModelBuilder BeltDrive(string name, int v)
+    public static ModelBuilder BeltDrive(string name, int _)
     {
         var m = new ModelBuilder(name);
         var foot = m.Place("beam7", Paint.Green, Vector3.Zero, R(X, Y));
@@ -60,8 +60,7 @@ internal static class Machines
     {
         var m = new ModelBuilder(name);
         var sideA = m.Place("beam15", Paint.DarkGrey, new Vector3(0, 3, 0), R(X, Y));
-        var sideB = m.BeamOn(15, Paint.DarkGrey, m.Pin(sideA, S(0), Z, "pinLong"), 0, X, Y);
-        _ = sideB;
+        m.BeamOn(15, Paint.DarkGrey, m.Pin(sideA, S(0), Z, "pinLong"), 0, X, Y);
         var rollers = new List<Placed>();
         for (int s = 1; s < 14; s += 3)
         {
@@ -86,13 +85,11 @@ internal static class Machines
         var m = new ModelBuilder(name);
         var bed = Bench(m, 11, Paint.LightGrey, Paint.DarkGrey);
         var shaft = m.Rod("rod_mm", bed, S(1), -Z, 0);
-        var crank = m.Hub("crank", Paint.Red, shaft, 1, up: Y);
+        m.Hub("crank", Paint.Red, shaft, 1, up: Y);
         m.Hub("gear40", Paint.Yellow, shaft, 2);
         var rail = m.Attach("linearRail", Paint.LightGrey, R(X, Y), Vector3.Zero, m.Pin(bed, S(4), -Z), Far(m.Pieces[^1]));
         m.Pin(bed, S(10), -Z);
-        var slider = m.Attach("sliderBlock", Paint.Blue, R(X, Y), Vector3.Zero, rail, S(2 + v % 3));
-        var rodDir = Vector3.Normalize(slider.Position - crank.World(new Vector3(0, 1, 0)));
-        _ = rodDir;
+        m.Attach("sliderBlock", Paint.Blue, R(X, Y), Vector3.Zero, rail, S(2 + v % 3));
         m.Ordered = v % 2 == 1;
         m.AutoJoin();
         return m;
@@ -129,8 +126,7 @@ internal static class Machines
         var table = m.Place("plate5x9", Paint.LightGrey, Vector3.Zero, Quaternion.Identity);
         var foot = m.BeamOn(5, Paint.DarkGrey, m.Pin(table, new Vector3(0, 0, 1), Y, "pinPlate"), 0, X, Y);
         var column = m.BeamOn(11, Paint.Green, m.Pin(foot, S(2), Z), 0, Y, Z);
-        var arm = m.BeamOn(7, Paint.Green, m.Pin(column, S(9), Z), 0, X, Y);
-        _ = arm;
+        m.BeamOn(7, Paint.Green, m.Pin(column, S(9), Z), 0, X, Y);
         var sleeve = m.Rod("rod_extFemale", column, S(7), -X, 0, Paint.LightGrey);
         var spindle = m.Attach("rod_extMale", Paint.LightGrey, sleeve.Rotation, new Vector3(-0.5f, 0, 0), sleeve, new Vector3(3.5f, 0, 0));
         spindle.Special = v % 4;
@@ -142,7 +138,7 @@ internal static class Machines
     }
 
     /// <summary>Lathe: a bed, a headstock motor, a chuck shaft with spacers and a tailstock.</summary>
-    public static ModelBuilder Lathe(string name, int v)
+    public static ModelBuilder Lathe(string name, int _)
     {
         var m = new ModelBuilder(name);
         var bed = Bench(m, 15, Paint.DarkGrey, Paint.DarkGrey);
@@ -153,15 +149,14 @@ internal static class Machines
         m.Hub("spacer", Paint.Tan, shaft, 5);
         m.Hub("spacerHalf", Paint.Tan, shaft, 6);
         m.Hub("round_spacer", Paint.Red, shaft, 7);
-        var tail = m.BeamOn(5, Paint.Green, m.Pin(bed, S(12), -Z), 0, Y, -Z);
-        _ = tail;
+        m.BeamOn(5, Paint.Green, m.Pin(bed, S(12), -Z), 0, Y, -Z);
         m.Attach("Pencil", Paint.Yellow, R(-Y, Z), S(0), bed, S(8));
         m.AutoJoin();
         return m;
     }
 
     /// <summary>Pump jack: an A-frame, a walking beam with a head, a crank with counterweights.</summary>
-    public static ModelBuilder PumpJack(string name, int v)
+    public static ModelBuilder PumpJack(string name, int _)
     {
         var m = new ModelBuilder(name);
         var skid = m.Place("beam15", Paint.DarkGrey, Vector3.Zero, R(X, Y));
@@ -187,8 +182,7 @@ internal static class Machines
         m.Hub("gear8", Paint.Yellow, arbor, 1);
         var second = m.Rod("rod_mm", face, new Vector3(0, 3, 0), -Z, 0);
         m.Hub("gear40", Paint.Yellow, second, 1);
-        var hand = m.Attach("beam5", Paint.Black, Quaternion.CreateFromAxisAngle(Z, 0.6f * v), S(0), second, S(2));
-        _ = hand;
+        m.Attach("beam5", Paint.Black, Quaternion.CreateFromAxisAngle(Z, 0.6f * v), S(0), second, S(2));
         m.Hub("pulleySmall", Paint.Red, arbor, 2);
         m.Ordered = v % 2 == 0;
         m.AutoJoin();

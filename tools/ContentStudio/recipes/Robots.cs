@@ -20,8 +20,7 @@ internal static class Robots
         m.Axle(a, 0, false, Paint.Yellow);
         m.Axle(a, 8, false, Paint.Yellow);
         m.BeginGroup("y0");
-        var battery = m.Attach("BatteryBox", Paint.Blue, R(X, Y), S(0), m.Pin(cr[1], S(1), -Z), Far(m.Pieces[^1]));
-        _ = battery;
+        m.Attach("BatteryBox", Paint.Blue, R(X, Y), S(0), m.Pin(cr[1], S(1), -Z), Far(m.Pieces[^1]));
         var motor = m.Attach("motorBox", Paint.White, R(Z, Y), S(0), m.Pin(a, S(2), -X), Far(m.Pieces[^1]));
         Wire(m, motor, new Vector3(1, 0.5f, -0.45f), Vector3.Transform(Z, motor.Rotation), "plugMaleMotor");
         m.BeginGroup("z0");
@@ -56,8 +55,7 @@ internal static class Robots
         var upper = m.BeamOn(9, Paint.Red, m.Pin(horn, S(1), Y), 0, X, Y);
         var elbow = m.BeamOn(7, Paint.Red, m.Pin(upper, S(8), Z), 0, Vector3.Normalize(new Vector3(1, -0.3f - 0.1f * (v % 3), 0)), Vector3.Normalize(new Vector3(0.3f + 0.1f * (v % 3), 1, 0)));
         m.BeginGroup("x0");
-        var gripper = m.Attach("Accelerometer", Paint.White, R(elbow.Dir(X), Z), S(0), m.Pin(elbow, S(6), Z), Far(m.Pieces[^1]));
-        _ = gripper;
+        m.Attach("Accelerometer", Paint.White, R(elbow.Dir(X), Z), S(0), m.Pin(elbow, S(6), Z), Far(m.Pieces[^1]));
         m.EndGroup();
         m.Ordered = v % 2 == 0;
         m.AutoJoin();
@@ -72,8 +70,7 @@ internal static class Robots
         m.BeginGroup("y1");
         var legA = m.Place("beam5", Paint.Blue, new Vector3(-1, 0, 0), R(Y, -Z));
         var beam = m.BeamOn(9, Paint.Blue, m.Pin(legA, S(4), Z), 0, X, Y);
-        var legB = m.BeamOn(5, Paint.Blue, m.Pin(beam, S(8), -Z, "pin"), 4, Y, -Z);
-        _ = legB;
+        m.BeamOn(5, Paint.Blue, m.Pin(beam, S(8), -Z, "pin"), 4, Y, -Z);
         m.BeginGroup("y0");
         var rail = m.Attach("linearRail", Paint.LightGrey, R(X, Y), Vector3.Zero, m.Pin(beam, S(1), -Z), Far(m.Pieces[^1]));
         var slider = m.Attach("sliderBlock", Paint.Red, R(X, Y), Vector3.Zero, rail, S(1 + v % 5));

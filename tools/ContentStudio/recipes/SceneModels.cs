@@ -22,8 +22,7 @@ internal static class SceneModels
         var ground = m.Place("plate5x9", Paint.Green, Vector3.Zero, Quaternion.Identity);
         int people = 2 + v % 4;
         for (int k = 0; k < people; k++) Figure(m, ground, new Vector3(k % 5, 0, 1 + 2 * (k / 5)), k + v, MathF.PI * (k % 2));
-        var bench = m.OnPin("seat", Paint.Tan, R(X, Y), Vector3.Zero, m.Pin(ground, new Vector3(1, 0, 6), Y, "pinPlate"));
-        _ = bench;
+        m.OnPin("seat", Paint.Tan, R(X, Y), Vector3.Zero, m.Pin(ground, new Vector3(1, 0, 6), Y, "pinPlate"));
         m.Attach("LumbraLamp", Paint.Black, Quaternion.Identity, new Vector3(0, -0.5f, 0), m.OnPin("beam3", Paint.DarkGrey, R(Z, Y), S(0), m.Pin(ground, new Vector3(4, 0, 6), Y, "pinPlate")), S(1));
         if (v % 2 == 1) m.Place("road", Paint.DarkGrey, new Vector3(2, -0.15f, 14), Quaternion.CreateFromAxisAngle(Y, MathF.PI / 2));
         m.Ordered = v % 3 == 0;
@@ -45,14 +44,14 @@ internal static class SceneModels
     }
 
     /// <summary>Tug boat: a hull of beams with a bow fairing, a cabin, a funnel and a propeller.</summary>
-    public static ModelBuilder Tug(string name, int v)
+    public static ModelBuilder Tug(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.BeginGroup("y1");
-        var (a, _, cr) = m.Chassis(11, 0.45f, [0, 2, 4, 6, 8, 10], Paint.Red, Paint.DarkGrey);
+        var (_, _, cr) = m.Chassis(11, 0.45f, [0, 2, 4, 6, 8, 10], Paint.Red, Paint.DarkGrey);
         m.BeginGroup("y0");
         m.Attach("sur_nose3x3", Paint.Red, R(X, Y), new Vector3(0, -0.5f, 0), cr[5], S(1));
-        var cab = m.OnPin("cabin", Paint.White, R(X, Y), Vector3.Zero, m.Pin(cr[2], S(1), Y));
+        m.OnPin("cabin", Paint.White, R(X, Y), Vector3.Zero, m.Pin(cr[2], S(1), Y));
         m.Pin(cr[2], S(3), Y);
         m.Pin(cr[3], S(1), Y);
         m.Pin(cr[3], S(3), Y);
@@ -61,12 +60,11 @@ internal static class SceneModels
         m.Hub("propeller", Paint.Yellow, shaft, 2);
         m.EndGroup();
         m.Place("Rope-50", Paint.Tan, cr[1].World(S(2)) + new Vector3(0, 0.5f, 0), Quaternion.Identity);
-        _ = cab; _ = a;
         m.AutoJoin();
         return m;
     }
 
-    public static ModelBuilder Harvester(string name, int v)
+    public static ModelBuilder Harvester(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.BeginGroup("y1");
@@ -74,11 +72,10 @@ internal static class SceneModels
         m.Axle(a, 1, true, Paint.Yellow);
         m.Axle(a, 9, false, Paint.Yellow);
         m.BeginGroup("y0");
-        var cab = m.OnPin("cabin", Paint.Green, R(X, Y), Vector3.Zero, m.Pin(cr[3], S(1), Y));
+        m.OnPin("cabin", Paint.Green, R(X, Y), Vector3.Zero, m.Pin(cr[3], S(1), Y));
         m.Pin(cr[3], S(3), Y);
         m.Pin(cr[4], S(1), Y);
         m.Pin(cr[4], S(3), Y);
-        _ = cab;
         m.BeginGroup("z0");
         var reelArm = m.BeamOn(7, Paint.Green, m.Pin(a, S(10), -X), 0, Z, Y);
         var reel = m.Rod("rod_xl", reelArm, S(5), X, 1);

@@ -52,7 +52,7 @@ internal static class Structures
         return m;
     }
 
-    public static ModelBuilder DrawBridge(string name, int v)
+    public static ModelBuilder DrawBridge(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.BeginGroup("x1");
@@ -61,8 +61,6 @@ internal static class Structures
         var hinge = m.Rod("rod_xl", tower[1], S(1), Z, 1);
         var deckL = m.Attach("beam11", Paint.Tan, R(X, Y), S(0), hinge, S(4));
         var deckR = m.Attach("beam11", Paint.Tan, R(X, Y), S(0), hinge, S(8));
-        var rise = Quaternion.CreateFromAxisAngle(Z, 0.35f + 0.1f * (v % 3));
-        _ = rise;
         for (int s = 2; s < 11; s += 3)
             m.Attach("sur_panel3x5", Paint.DarkGrey, R(Z, Y), new Vector3(0, -0.5f, 0), deckL, S(s));
         m.EndGroup();
@@ -85,8 +83,7 @@ internal static class Structures
         m.BeginGroup("y0");
         var ring = m.BeamAt(a[0].World(S(4)) - Z);
         var deck = m.BeamOn(15, Paint.DarkGrey, m.Pin(ring, S(2), -Z), 0, X, Y);
-        var deck2 = m.BeamOn(3, Paint.DarkGrey, m.Pin(m.BeamAt(b[0].World(S(4)) - Z), S(0), -Z), 0, X, Y);
-        _ = deck2;
+        m.BeamOn(3, Paint.DarkGrey, m.Pin(m.BeamAt(b[0].World(S(4)) - Z), S(0), -Z), 0, X, Y);
         m.EndGroup();
         var topA = a[0].World(S(10)) + new Vector3(1, 0.6f, -1);
         var topB = b[0].World(S(10)) + new Vector3(1, 0.6f, -1);
@@ -118,15 +115,14 @@ internal static class Structures
         var dish = m.Rod("rod_medium", cols[1], S(12), X, 0);
         m.Attach("SolarRotor", Paint.White, R(Z, X), Vector3.Zero, dish, S(3));
         m.BeginGroup("y0");
-        var hut = m.Place("cabin", Paint.LightGrey, new Vector3(5, 0.45f, 0), Quaternion.Identity);
-        _ = hut;
+        m.Place("cabin", Paint.LightGrey, new Vector3(5, 0.45f, 0), Quaternion.Identity);
         m.EndGroup();
         m.Ordered = v % 2 == 1;
         m.AutoJoin();
         return m;
     }
 
-    public static ModelBuilder Lighthouse(string name, int v)
+    public static ModelBuilder Lighthouse(string name, int _)
     {
         var m = new ModelBuilder(name);
         var cols = m.Mast(Vector3.Zero, 15, 2, Paint.White, Paint.Red, every: 2, startLevel: 0);
@@ -160,8 +156,6 @@ internal static class Structures
         return m;
     }
 
-    static Quaternion Frames(Vector3 up) => Geometry.Frames.FromAxes(Vector3.Cross(up, Z), up);
-
     public static ModelBuilder WindFarm(string name, int v)
     {
         var m = new ModelBuilder(name);
@@ -177,7 +171,7 @@ internal static class Structures
         var m = new ModelBuilder(name);
         var frameA = m.Place("frame5x7", Paint.Tan, Vector3.Zero, Quaternion.Identity);
         var axle = m.Rod("rod_long", frameA, new Vector3(2, 6, 0), Z, 1);
-        var frameB = m.Attach("frame5x7", Paint.Tan, Quaternion.Identity, new Vector3(2, 6, 0), axle, S(5));
+        m.Attach("frame5x7", Paint.Tan, Quaternion.Identity, new Vector3(2, 6, 0), axle, S(5));
         m.Hub("wheelLarge", Paint.Tan, axle, 2);
         m.Hub("wheelLarge", Paint.Tan, axle, 4);
         m.Hub("gear40", Paint.LightGrey, axle, 0);
@@ -187,7 +181,6 @@ internal static class Structures
             var p = axle.World(S(3)) + new Vector3(MathF.Cos(a) * 1.9f, MathF.Sin(a) * 1.9f, 0);
             m.Place("sur_panel3x5", Paint.Tan, p + new Vector3(0, 0, -1), Quaternion.CreateFromAxisAngle(Z, a));
         }
-        _ = frameB;
         m.Ordered = v % 2 == 0;
         m.AutoJoin();
         return m;

@@ -30,8 +30,7 @@ internal static class Vehicles
         m.Axle(a, 1, large, Paint.LightGrey);
         m.Axle(a, 7, large, Paint.LightGrey);
         Cabin(m, cr[1], cr[2], Body(v + 1));
-        var nose = m.Attach("sur_nose3x3", Paint.White, R(X, Y), new Vector3(0, -0.5f, 2), cr[3], S(1));
-        _ = nose;
+        m.Attach("sur_nose3x3", Paint.White, R(X, Y), new Vector3(0, -0.5f, 2), cr[3], S(1));
         m.Attach("Led", Paint.Red, Quaternion.Identity, new Vector3(0, -0.5f, 0), cr[0], S(0));
         m.Attach("Led", Paint.Red, Quaternion.Identity, new Vector3(0, -0.5f, 0), cr[0], S(4));
         if (v % 2 == 1) m.Attach("GLIMRAX_badge", Paint.White, R(X, Y), new Vector3(0, 0, -0.5f), cr[3], S(2));
@@ -56,10 +55,9 @@ internal static class Vehicles
         {
             // tipping body walls
             var p = m.Pin(cr[0], S(0), Y);
-            var wall = m.BeamOn(7, Body(v + 2), p, 0, Z, Y);
+            m.BeamOn(7, Body(v + 2), p, 0, Z, Y);
             var p2 = m.Pin(cr[0], S(4), Y);
             m.BeamOn(7, Body(v + 2), p2, 0, Z, Y);
-            _ = wall;
         }
         m.AutoJoin();
         return m;
@@ -96,7 +94,7 @@ internal static class Vehicles
         return m;
     }
 
-    public static ModelBuilder FireEngine(string name, int v)
+    public static ModelBuilder FireEngine(string name, int _)
     {
         var m = new ModelBuilder(name);
         var (a, _, cr) = m.Chassis(15, 1.35f, [1, 3, 5, 7, 9, 11, 13], Paint.DarkGrey, Paint.Red);
@@ -108,11 +106,10 @@ internal static class Vehicles
         var p1 = m.Pin(cr[1], S(1), Y);
         var rail1 = m.BeamOn(11, Paint.White, p1, 0, Z, Y);
         var p2 = m.Pin(cr[1], S(3), Y);
-        var rail2 = m.BeamOn(11, Paint.White, p2, 0, Z, Y);
+        m.BeamOn(11, Paint.White, p2, 0, Z, Y);
         for (int s = 1; s < 11; s += 3) m.Rod("rod_medium", rail1, S(s), X, 1);
         m.Pin(cr[3], S(1), Y);
         m.Pin(cr[3], S(3), Y);
-        _ = rail2;
         m.Attach("Led", Paint.White, Quaternion.Identity, new Vector3(0, -0.5f, 0), cr[6], S(0));
         m.Attach("Led", Paint.White, Quaternion.Identity, new Vector3(0, -0.5f, 0), cr[6], S(4));
         m.AutoJoin();
@@ -166,26 +163,23 @@ internal static class Vehicles
         }
         Vehicles.Cabin(m, cr[0], cr[1], v % 2 == 0 ? Paint.Green : Paint.Red);
         m.Attach("sur_nose3x3", v % 2 == 0 ? Paint.Green : Paint.Red, R(X, Y), new Vector3(0, -0.5f, 0), cr[2], S(1));
-        var ex = m.Rod("rod_medium", cr[3], S(3), Y, 0);
-        _ = ex;
+        m.Rod("rod_medium", cr[3], S(3), Y, 0);
         m.AutoJoin();
         return m;
     }
 
     /// <summary>Car that runs on solar power: panel on a hub above a motor driving the rear axle.</summary>
-    public static ModelBuilder SolarCar(string name, int v)
+    public static ModelBuilder SolarCar(string name, int _)
     {
         var m = new ModelBuilder(name);
         var (a, _, cr) = m.Chassis(9, 1.35f, [2, 4, 6], Paint.White, Paint.Azure);
         m.Axle(a, 0, false, Paint.LightGrey);
         m.Axle(a, 8, false, Paint.LightGrey);
-        var pm = m.Pin(cr[0], S(1), Y);
+        m.Pin(cr[0], S(1), Y);
         var motor = m.OnPin("motorBox", Paint.White, R(X, Y), new Vector3(0, 0, 0), m.Pin(cr[0], S(1), -Z, "pin"));
-        _ = pm; _ = motor;
         var post = m.Rod("rod_medium", cr[1], S(2), Y, 0);
         m.Attach("SolarRotor", Paint.White, Quaternion.Identity, Vector3.Zero, post, S(3));
-        var plug = m.Attach("plugMaleMotor", Paint.Black, R(Z, Y), Vector3.Zero, motor, new Vector3(1, 0.5f, -0.45f));
-        _ = plug;
+        m.Attach("plugMaleMotor", Paint.Black, R(Z, Y), Vector3.Zero, motor, new Vector3(1, 0.5f, -0.45f));
         m.AutoJoin();
         return m;
     }

@@ -68,8 +68,8 @@ public class QueryTests
 
         var found = World.OverlapSphere(Vector3.Zero, 0.6f).Select(c => c.Owner.Name).OrderBy(n => n);
 
-        Assert.Equal(new[] { "autoConnector", "near" }, found);
-        Assert.Equal(new[] { "autoConnector" }, World.OverlapSphere(new Vector3(0, 0, 0.33f), 0.01f, 1 << 11).Select(c => c.Owner.Name));
+        Assert.Equal<string>(["autoConnector", "near"], found);
+        Assert.Equal<string>(["autoConnector"], World.OverlapSphere(new Vector3(0, 0, 0.33f), 0.01f, 1 << 11).Select(c => c.Owner.Name));
         Assert.False(World.CheckSphere(new Vector3(0, 0, 0.4f), 0.05f));
         Assert.Same(near, World.OverlapSphere(new Vector3(1.5f, 0, 0), 0.1f).Single().Owner);
     }

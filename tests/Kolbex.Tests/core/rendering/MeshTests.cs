@@ -56,7 +56,7 @@ public sealed class MeshTests
     public void Missing_normals_are_computed_and_changes_move_bounds_and_version()
     {
         var mesh = new Mesh("tri", new[] { Vector3.Zero, Vector3.UnitY, Vector3.UnitX }, Array.Empty<Vector3>(), Array.Empty<Vector2>(),
-            new[] { new SubMesh(new[] { 0, 1, 2 }, "m") });
+            [new SubMesh([0, 1, 2], "m")]);
         Assert.All(mesh.Normals, n => Assert.Equal(-Vector3.UnitZ, n));
         Assert.Equal(new Vector3(1, 1, 0), mesh.Bounds.Max);
 

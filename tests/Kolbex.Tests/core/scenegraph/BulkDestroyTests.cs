@@ -60,7 +60,7 @@ public class BulkDestroyTests
         Assert.Equal(0, piece.Transform.ChildCount);
         Assert.Null(piece.Transform.Parent);
         Assert.Equal(new[] { sibling.Transform }, holder.Transform.Children);
-        Assert.Equal(new[] { "Created", "OnEnabled", "OnDisabled", "OnDestroyed" }, probe.Calls);
+        Assert.Equal<string>(["Created", "OnEnabled", "OnDisabled", "OnDestroyed"], probe.Calls);
         Assert.Null(Scene.Find("slot5"));
     }
 }

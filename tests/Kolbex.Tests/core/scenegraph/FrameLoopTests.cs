@@ -11,9 +11,9 @@ public class FrameLoopTests
         var host = HeadlessHost.Create();
         var o = host.Scene.CreateObject("o");
         var p = o.AddComponent<Probe>();
-        Assert.Equal(new[] { "Created", "OnEnabled" }, p.Calls);
+        Assert.Equal<string>(["Created", "OnEnabled"], p.Calls);
         host.Run(2);
-        Assert.Equal(new[] { "Created", "OnEnabled", "Start", "Tick", "LateTick", "Tick", "LateTick" }, p.Calls);
+        Assert.Equal<string>(["Created", "OnEnabled", "Start", "Tick", "LateTick", "Tick", "LateTick"], p.Calls);
         p.Enabled = false;
         host.Run(1);
         o.SetActive(false);
@@ -22,7 +22,7 @@ public class FrameLoopTests
         p.Enabled = true;
         o.SetActive(true);
         host.Run(1);
-        Assert.Equal(new[] { "OnEnabled", "Tick", "LateTick" }, p.Calls.TakeLast(3));
+        Assert.Equal<string>(["OnEnabled", "Tick", "LateTick"], p.Calls.TakeLast(3));
     }
 
     [Fact]
@@ -36,9 +36,9 @@ public class FrameLoopTests
             if (m.Time.FrameCount == 1) late = m.Scene.CreateObject("late").AddComponent<Probe>();
         };
         host.Run(1);
-        Assert.Equal(new[] { "Created", "OnEnabled" }, late!.Calls);
+        Assert.Equal<string>(["Created", "OnEnabled"], late!.Calls);
         host.Run(1);
-        Assert.Equal(new[] { "Created", "OnEnabled", "Start", "Tick", "LateTick" }, late.Calls);
+        Assert.Equal<string>(["Created", "OnEnabled", "Start", "Tick", "LateTick"], late.Calls);
     }
 
     [Theory]
@@ -68,7 +68,7 @@ public class FrameLoopTests
         p.Schedule(nameof(Probe.Fire), 0.25f); // scheduled at time 0: due at 0.25, frame 3 (t = 0.3)
         p.Schedule("NoSuchMethod", 0f);
         host.Run(10);
-        Assert.Equal(new[] { 3 }, p.FiredOnFrames);
+        Assert.Equal<int>([3], p.FiredOnFrames);
         Assert.Contains(messages, m => m.StartsWith("Error:") && m.Contains("NoSuchMethod"));
     }
 

@@ -28,5 +28,9 @@ public sealed class Probe : Component
     protected override void OnDestroyed() => Calls.Add("OnDestroyed");
 
     public void Fire() => FiredOnFrames.Add(Time.FrameCount);
-    public void Throw() => throw new InvalidOperationException("boom");
+    public void Throw()
+    {
+        Calls.Add("Throw");
+        throw new InvalidOperationException("boom");
+    }
 }

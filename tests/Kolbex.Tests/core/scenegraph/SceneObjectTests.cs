@@ -33,7 +33,7 @@ public class SceneObjectTests
         // an inactive copy is not created until it is activated
         Assert.Empty(copyProbe.Calls);
         copy.SetActive(true);
-        Assert.Equal(new[] { "Created", "OnEnabled" }, copyProbe.Calls);
+        Assert.Equal<string>(["Created", "OnEnabled"], copyProbe.Calls);
     }
 
     [Fact]

@@ -40,8 +40,8 @@ public sealed class ObjReaderTests
         Assert.Equal("TestCube", result.ObjectName);
         Assert.Equal(1, result.Faults);
         Assert.Contains("line 19", result.FaultSamples[0]);
-        Assert.Equal(new[] { "red", "blue" }, mesh.SubMeshes.Select(s => s.MaterialName));
-        Assert.Equal(new[] { 8, 2 }, mesh.SubMeshes.Select(s => s.TriangleCount));
+        Assert.Equal<string>(["red", "blue"], mesh.SubMeshes.Select(s => s.MaterialName));
+        Assert.Equal<int>([8, 2], mesh.SubMeshes.Select(s => s.TriangleCount));
         Assert.Equal(new Vector3(0.5f), mesh.Bounds.Center);
         Assert.Equal(new Vector3(1f), mesh.Bounds.Size);
         // sharp box edges: each of the 5 faces has its own 4 corners

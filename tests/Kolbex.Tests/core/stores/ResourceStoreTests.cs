@@ -110,12 +110,12 @@ public sealed class ResourceStoreTests : IDisposable
     [Fact]
     public void Folders_list_their_resources_once_each_sorted_ignoring_case()
     {
-        Assert.Equal(new[] { "Configs/allPieces", "Configs/alpha", "Configs/materials", "Configs/Zeta" }, store.ListFolder("configs/"));
-        Assert.Equal(new[] { "Pieces/Brick2x4", "Pieces/broken" }, store.ListFolder("Pieces"));
-        Assert.Equal(new[] { "Configs/allPieces", "Configs/alpha", "Configs/Deep/inner", "Configs/materials", "Configs/Zeta" },
+        Assert.Equal<string>(["Configs/allPieces", "Configs/alpha", "Configs/materials", "Configs/Zeta"], store.ListFolder("configs/"));
+        Assert.Equal<string>(["Pieces/Brick2x4", "Pieces/broken"], store.ListFolder("Pieces"));
+        Assert.Equal<string>(["Configs/allPieces", "Configs/alpha", "Configs/Deep/inner", "Configs/materials", "Configs/Zeta"],
             store.ListFolderRecursive("Configs"));
-        Assert.Equal(new[] { "Configs", "Pieces" }, store.ListSubfolders(""));
-        Assert.Equal(new[] { "Configs/Deep" }, store.ListSubfolders("CONFIGS"));
+        Assert.Equal<string>(["Configs", "Pieces"], store.ListSubfolders(""));
+        Assert.Equal<string>(["Configs/Deep"], store.ListSubfolders("CONFIGS"));
         Assert.Empty(store.ListFolder("Nothing"));
     }
 

@@ -62,12 +62,11 @@ public class RectLayoutTests
         var (host, canvas) = UiTestScenes.Canvas();
         var front = UiFactory.Canvas(host.Scene, "Front", sortOrder: 5);
         var a = UiFactory.Element(canvas, "A");
-        var b = UiFactory.Element(canvas, "B");
-        var child = UiFactory.Element(a, "A child");
-        var f = UiFactory.Element(front, "F");
+        UiFactory.Element(canvas, "B");
+        UiFactory.Element(a, "A child");
+        UiFactory.Element(front, "F");
         var order = UiLayout.Update(host.Scene).SelectMany(c => c.Elements).Select(r => r.Name).ToList();
-        Assert.Equal(new[] { "Canvas", "A", "A child", "B", "Front", "F" }, order);
-        _ = (b, child, f);
+        Assert.Equal<string>(["Canvas", "A", "A child", "B", "Front", "F"], order);
     }
 
     static void AssertRect(Rect expected, Rect actual)

@@ -27,7 +27,7 @@ public class ScrollViewTests
         host.ClickAt(200, row5.ScreenRect.center.Y);
         Assert.Empty(clicks);
         host.ClickAt(200, 100 + 8 + 25); // row 0, inside
-        Assert.Equal(new[] { 0 }, clicks);
+        Assert.Equal<int>([0], clicks);
     }
 
     [Fact]

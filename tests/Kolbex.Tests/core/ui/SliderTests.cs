@@ -10,7 +10,7 @@ public class SliderTests
         var (host, canvas) = UiTestScenes.Canvas();
         var slider = UiFactory.Slider(canvas, 0, 10, 0, wholeNumbers: true).At(100, 100, 422, 28);
         var events = new List<string>();
-        slider.onPointerDown.AddListener(() => events.Add("down"));
+        slider.onPress.AddListener(() => events.Add("down"));
         slider.onValueChanged.AddListener(v => events.Add("value " + v));
         host.Run(1);
         var track = slider.TrackScreenRect;
@@ -26,7 +26,7 @@ public class SliderTests
         host.MouseUp(0);
         host.Run(1);
 
-        Assert.Equal(new[] { "down", "value 3", "value 5", "value 7", "value 8", "value 10" }, events);
+        Assert.Equal<string>(["down", "value 3", "value 5", "value 7", "value 8", "value 10"], events);
         Assert.Equal(10f, slider.value);
         Assert.Equal(slider.Owner, EventSystem.Of(host.Scene)!.CurrentSelected);
     }
@@ -37,7 +37,7 @@ public class SliderTests
         var (host, canvas) = UiTestScenes.Canvas();
         var slider = UiFactory.Slider(canvas, 0, 20, 15, wholeNumbers: true).At(100, 100, 400, 28);
         int downs = 0;
-        slider.onPointerDown.AddListener(() => downs++);
+        slider.onPress.AddListener(() => downs++);
         slider.interactable = false;
         host.ClickAt(110, 114);
         Assert.Equal((0, 15f), (downs, slider.value));

@@ -34,14 +34,14 @@ public class TextInputTests
         host.TapKey(KeyCode.Return);
         host.Run(1);
         Assert.False(input.isFocused);
-        Assert.Equal(new[] { "cranΚράνος" }, ended);
+        Assert.Equal<string>(["cranΚράνος"], ended);
     }
 
     [Fact]
     public void A_dropdown_opens_on_click_and_a_chosen_option_sets_its_value()
     {
         var (host, canvas) = UiTestScenes.Canvas();
-        var d = UiFactory.Dropdown(canvas, new[] { "English", "Ελληνικά", "Français" }).At(100, 100, 240, 44);
+        var d = UiFactory.Dropdown(canvas, ["English", "Ελληνικά", "Français"]).At(100, 100, 240, 44);
         int changed = -1;
         d.onValueChanged.AddListener(v => changed = v);
         host.ClickAt(150, 120);

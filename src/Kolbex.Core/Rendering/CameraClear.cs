@@ -1,7 +1,7 @@
 namespace Kolbex.Core.Rendering;
 
 /// <summary>What a camera clears in its viewport before drawing.</summary>
-public enum CameraClearFlags
+public enum CameraClear
 {
     /// <summary>Colour (to the camera's clear colour) and depth.</summary>
     SolidColor,
