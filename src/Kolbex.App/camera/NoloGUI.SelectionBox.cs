@@ -5,15 +5,12 @@ namespace Kolbex.Viewer;
 
 /// <summary>
 /// The selection-box mode: the user marks a rectangle (GUI coordinates, y down) and the view centres on the
-/// pieces inside it, nearer the fewer they are; and the camera reset to a 35-degree field of view.
+/// pieces inside it, nearer the fewer they are, never nearer than they fit the view.
 /// </summary>
 public partial class NoloGUI
 {
     /// <summary>Path of the selection-box button.</summary>
     public const string SelectionBoxButtonPath = "Canvas/TopSecond/SelectionBox";
-
-    /// <summary>Field of view of the camera reset, degrees.</summary>
-    public const float ResetFieldOfView = 35f;
 
     /// <summary>Turns the mode on and disables the selection-box button until the selection is made.</summary>
     public void SetAllowSelectionBox()
@@ -45,7 +42,8 @@ public partial class NoloGUI
 
     /// <summary>
     /// Centres the rig on the mean position of the selected pieces and puts the camera at local z −n / 1.5
-    /// (n pieces); with none selected the view stays. Either way the mode ends and the button is enabled again.
+    /// (n pieces), or farther back where the pieces would not fit the view from there; with none selected the
+    /// view stays. Either way the mode ends and the button is enabled again.
     /// </summary>
     public void ZoomToSelected()
     {
@@ -58,8 +56,10 @@ public partial class NoloGUI
             instrCam?.rotateToGroupCenter(c);
             if (MainCameraObject is { } cam)
             {
+                // nearer the fewer pieces were caught, but never so near that the camera sits inside them
+                float distance = MathF.Max(n / 1.5f, FittingDistance(DrawnRadius(c, selectedPieces)));
                 var lp = cam.Transform.LocalPosition;
-                cam.Transform.LocalPosition = new Vector3(lp.X, lp.Y, -n / 1.5f);
+                cam.Transform.LocalPosition = new Vector3(lp.X, lp.Y, -distance);
             }
         }
         selectedPieces.Clear();
@@ -70,13 +70,6 @@ public partial class NoloGUI
     /// <summary>True when the renderer's world box meets the camera's view frustum (all six planes).</summary>
     public static bool IsVisibleFrom(Renderer renderer, Camera camera) =>
         PlaneMath.TestPlanesAABB(camera.CalculateFrustumPlanes(), renderer.bounds);
-
-    /// <summary>Jumps the field of view to 35 degrees; the wheel zoom glides on from there.</summary>
-    public void Reset_Camera()
-    {
-        if (cameraMovement is not null) cameraMovement.target = ResetFieldOfView;
-        if (MainCameraObject?.GetComponent<Camera>() is { } cam) cam.fieldOfView = ResetFieldOfView;
-    }
 
     void SetSelectionButtonInteractable(bool value)
     {

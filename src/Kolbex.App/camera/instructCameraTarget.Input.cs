@@ -36,7 +36,8 @@ public partial class instructCameraTarget
 
         ClampAndGlide();
 
-        if (Input.GetButton("Rotate"))
+        // in the selection-box mode a drag marks the box and does not turn the view
+        if (Input.GetButton("Rotate") && !NoloGUI.allowSelectionBox)
         {
             float dt = Time.DeltaTime;
             float mx = Input.GetAxis("Mouse X"), my = Input.GetAxis("Mouse Y");
@@ -137,7 +138,9 @@ public partial class instructCameraTarget
     void ClampAndGlide()
     {
         var gui = NoloGUI.Instance;
-        Vector3 min = gui?.theMin ?? Vector3.Zero, max = gui?.theMax ?? Vector3.Zero;
+        // an exploded model spreads about the origin, which its box holds: the box spreads with it
+        float spread = MathF.Max(gui?.tempScale ?? 1f, 1f);
+        Vector3 min = (gui?.theMin ?? Vector3.Zero) * spread, max = (gui?.theMax ?? Vector3.Zero) * spread;
         targetPos = new Vector3(
             Mathx.Clamp(targetPos.X, min.X, max.X),
             Mathx.Clamp(targetPos.Y, min.Y, max.Y),

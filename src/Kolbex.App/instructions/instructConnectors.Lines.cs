@@ -98,6 +98,8 @@ public partial class instructConnectors
                 LayOut(connectedToConnector!.Transform.Position);
         }
         if (HasLines && dist.Length() < MinimumOffset) SetLinesActive(false);
+        // pieces apart from an explode are not flying in: lines would only cross the view
+        if (HasLines && NoloGUI.Instance is { tempScale: > 1f }) SetLinesActive(false);
     }
 
     bool HasLines => line1 is not null || line2 is not null || line3 is not null;

@@ -258,47 +258,24 @@ public partial class NoloGUI
         _ => null,
     };
 
-    /// <summary>Distance of the camera from the pivot once a model is built (scene units).</summary>
-    const float ViewDistance = 10f;
-
-    /// <summary>Narrowest and widest field of view chosen for a model, degrees.</summary>
-    const float MinViewAngle = 12f, MaxViewAngle = 80f;
-
-    /// <summary>Farthest the camera is pulled back for a model too big to see whole from the usual distance.</summary>
-    const float FarthestViewDistance = 135f;
-
-    /// <summary>Room left around the model, as a factor on the angle it subtends.</summary>
-    const float ViewMargin = 1.1f;
-
     /// <summary>
-    /// The field of view (degrees) and camera distance (scene units) that show every near piece whole, looking
-    /// at the centre: twice the angle under which the sphere about the centre holding all their drawn boxes is
-    /// seen from the usual distance, with a margin. A model too big for the widest angle from there gets the
-    /// widest angle and the camera moves back until it fits (it would otherwise sit inside the model). The angle
-    /// from the piece origins alone (<paramref name="fromOrigins"/>) leaves the meshes cut at the edges and is 0
-    /// for a model whose pieces share one point; it is kept only when no piece draws anything.
+    /// The radius (scene units) of the ball about the centre that holds the drawn boxes of the given pieces, or 0
+    /// when none of them draws anything.
     /// </summary>
-    static (float Angle, float Distance) ViewFor(Vector3 centre, List<SceneObject> pieces, float fromOrigins)
+    static float DrawnRadius(Vector3 centre, List<SceneObject> pieces)
     {
         float radius = 0f;
-        bool any = false;
         foreach (var p in pieces)
         {
             if (p.IsDestroyed || p.GetComponent<MeshRenderer>() is not { Mesh: not null } r) continue;
             var b = r.bounds;
-            any = true;
             for (int corner = 0; corner < 8; corner++)
             {
                 var c = new Vector3((corner & 1) == 0 ? b.Min.X : b.Max.X, (corner & 2) == 0 ? b.Min.Y : b.Max.Y, (corner & 4) == 0 ? b.Min.Z : b.Max.Z);
                 radius = MathF.Max(radius, Vector3.Distance(c, centre));
             }
         }
-        if (!any) return (fromOrigins, ViewDistance);
-        float widestHalf = MaxViewAngle / ViewMargin / 2f / 57.29578f;
-        if (radius > ViewDistance * MathF.Sin(widestHalf))
-            return (MaxViewAngle, MathF.Min(radius / MathF.Sin(widestHalf), FarthestViewDistance));
-        float subtended = 2f * MathF.Asin(radius / ViewDistance) * 57.29578f;
-        return (Mathx.Clamp(subtended * ViewMargin, MinViewAngle, MaxViewAngle), ViewDistance);
+        return radius;
     }
 
     /// <summary>
@@ -339,7 +316,6 @@ public partial class NoloGUI
 
         theMax = new Vector3(maxX, maxY, maxZ);
         theMin = new Vector3(minX, minY, minZ);
-        float h = MathF.Atan((theMax - theMin).Length() * 0.5f / 10f);
         centroid = new Vector3(
             (MathF.Abs(maxX) - MathF.Abs(minX)) / 2f,
             (MathF.Abs(maxY) - MathF.Abs(minY)) / 2f,
@@ -348,15 +324,18 @@ public partial class NoloGUI
         instrCam?.rotateToGroupCenter(centroid);
         if (groupParent.Exists()) groupParent!.Transform.Position = centroid;
 
-        var (viewAngle, distance) = ViewFor(centroid, near, 2f * h * 57.29578f);
-        if (distance > ViewDistance && MainCameraObject is { } camObject)
+        var cam = MainCameraObject?.GetComponent<Camera>();
+        var share = MainCameraObject?.GetComponent<FreeArea>()?.Share ?? Vector2.One;
+        var (viewAngle, distance) = ModelFraming.For(DrawnRadius(centroid, near), share, cam?.aspect ?? 1.6f);
+        if (MainCameraObject is { } camObject)
         {
             var local = camObject.Transform.LocalPosition;
             camObject.Transform.LocalPosition = new Vector3(local.X, local.Y, -distance);
         }
         if (cameraMovement is not null) cameraMovement.target = viewAngle;
-        if (MainCameraObject?.GetComponent<Camera>() is { } cam) cam.fieldOfView = viewAngle;
+        if (cam is not null) cam.fieldOfView = viewAngle;
         start_zoom = viewAngle;
+        openingDistance = distance;
         LoadingScreen?.SetActive(false);
     }
 }

@@ -63,6 +63,9 @@ public static partial class ViewerScene
     }
 
     /// <summary>"CameraTarget" (the pivot, with its fake_GO) and "mainCam" under it on the pivot's negative z axis.</summary>
+    /// <summary>Change of the lens per wheel notch, degrees.</summary>
+    public const float WheelStep = 4f;
+
     static instructCameraTarget BuildCameraRig(Scene scene)
     {
         var pivot = scene.CreateObject("CameraTarget");
@@ -77,8 +80,10 @@ public static partial class ViewerScene
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 500f;
         camera.clearColor = new Color(0.80f, 0.84f, 0.89f, 1f);
-        cam.AddComponent<CameraMovement>();
+        // one wheel notch changes the view by about a tenth of the usual lens
+        cam.AddComponent<CameraMovement>().step = WheelStep;
         cam.AddComponent<PincZoom>();
+        cam.AddComponent<FreeArea>();
         rig.Reset_To_Default_Position();
         return rig;
     }

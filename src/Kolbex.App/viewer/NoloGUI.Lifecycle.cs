@@ -26,6 +26,7 @@ public partial class NoloGUI
         mainCamObject = Scene.Find("mainCam");
         pinchZoom = mainCamObject?.GetComponent<PincZoom>();
         cameraMovement = mainCamObject?.GetComponent<CameraMovement>();
+        if (mainCamObject?.GetComponent<FreeArea>() is { } freeArea) freeArea.gui = this;
         instrCam = Scene.Find("CameraTarget")?.GetComponent<instructCameraTarget>();
         var general = Scene.Find("GeneralScripts");
         startupScript = general?.GetComponent<instructSTARTUP>();
@@ -66,6 +67,7 @@ public partial class NoloGUI
             tParam += 2f * Time.DeltaTime;
             tempScale = startScale + Mathx.Clamp01(tParam);
             expandModel(tempScale);
+            FollowExplode(tempScale);
             return;
         }
         if (startScale > targetScale && tParam < 1f)
@@ -73,6 +75,7 @@ public partial class NoloGUI
             tParam += 2f * Time.DeltaTime;
             tempScale = startScale - Mathx.Clamp01(tParam);
             expandModel(tempScale);
+            FollowExplode(tempScale);
             return;
         }
         if (startScale != targetScale && tParam >= 1f)

@@ -12,7 +12,8 @@ public sealed partial class Camera
 
     /// <summary>
     /// Camera space to clip space (row-vector convention) for the given aspect: w = camera z for perspective, and
-    /// clip depth −1 at the near plane to +1 at the far plane.
+    /// clip depth −1 at the near plane to +1 at the far plane. The <see cref="lensShift"/> moves the point on the
+    /// view axis off the middle of the viewport.
     /// </summary>
     public Matrix4x4 GetProjectionMatrix(float aspectRatio)
     {
@@ -26,6 +27,8 @@ public sealed partial class Camera
             m.M22 = 1f / size;
             m.M33 = 2f / (f - n);
             m.M43 = -(f + n) / (f - n);
+            m.M41 = lensShift.X;
+            m.M42 = lensShift.Y;
             m.M44 = 1f;
         }
         else
@@ -33,6 +36,8 @@ public sealed partial class Camera
             float tanV = MathF.Tan(Math.Clamp(fieldOfView, 1e-3f, 179f) * MathF.PI / 360f);
             m.M11 = 1f / (tanV * a);
             m.M22 = 1f / tanV;
+            m.M31 = lensShift.X;
+            m.M32 = lensShift.Y;
             m.M33 = (f + n) / (f - n);
             m.M34 = 1f;
             m.M43 = -2f * f * n / (f - n);
@@ -124,7 +129,7 @@ public sealed partial class Camera
 
     Vector3 ViewportToCamera(float vx, float vy, float z)
     {
-        float nx = vx * 2f - 1f, ny = vy * 2f - 1f, a = aspect;
+        float nx = vx * 2f - 1f - lensShift.X, ny = vy * 2f - 1f - lensShift.Y, a = aspect;
         if (orthographic) return new Vector3(nx * orthographicSize * a, ny * orthographicSize, z);
         float tanV = MathF.Tan(Math.Clamp(fieldOfView, 1e-3f, 179f) * MathF.PI / 360f);
         return new Vector3(nx * tanV * a * z, ny * tanV * z, z);

@@ -22,6 +22,12 @@ public sealed partial class Camera : Component
     /// <summary>Parallel projection instead of perspective.</summary>
     public bool orthographic;
 
+    /// <summary>
+    /// Where the view axis meets the viewport, as a shift from its middle in half-extents (−1 to 1; x right,
+    /// y up). (0, 0) by default; a shift frames the free part of a window that panels partly cover.
+    /// </summary>
+    public Vector2 lensShift;
+
     /// <summary>Half the view height in scene units (orthographic only). Default 5.</summary>
     public float orthographicSize = 5f;
 

@@ -125,13 +125,4 @@ public class SelectionBoxTests
         Assert.False(NoloGUI.allowSelectionBox);
     }
 
-    [Fact]
-    public void Reset_Camera_jumps_to_35_degrees()
-    {
-        var (rig, _) = Scene();
-        rig.Gui.cameraMovement = rig.Movement;
-        rig.Camera.fieldOfView = 70f;
-        rig.Gui.Reset_Camera();
-        Assert.Equal((35f, 35f), (rig.Camera.fieldOfView, rig.Movement.target));
-    }
 }

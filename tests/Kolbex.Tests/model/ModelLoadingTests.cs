@@ -180,20 +180,29 @@ public class ModelLoadingTests
         Assert.Equal(v.Gui.centroid, v.Gui.groupParent!.Transform.Position);
     }
 
-    /// <summary>From 10 units away, looking at the centre, the field of view takes in every piece's drawn box.</summary>
+    /// <summary>
+    /// Once the rig has come to rest on the model, every corner of every piece's drawn box projects into the part
+    /// of the window the panels leave free, at a lens no wider than 50 degrees.
+    /// </summary>
     static void AssertTheViewHoldsEveryPiece(ViewerFixture v)
     {
-        float radius = 0f;
+        v.Host.RunSeconds(4f);
+        var cam = v.Scene.Find("mainCam")!.GetComponent<Camera>()!;
+        var area = cam.GetComponent<Kolbex.CameraRig.FreeArea>()!.Area;
+        Assert.InRange(v.Gui.start_zoom, 12f, 50f);
+        Assert.True(area.width > 0 && area.height > 0);
         foreach (var p in v.Pieces)
         {
             var b = p.GetComponent<MeshRenderer>()!.bounds;
             foreach (var x in new[] { b.Min.X, b.Max.X })
                 foreach (var y in new[] { b.Min.Y, b.Max.Y })
                     foreach (var z in new[] { b.Min.Z, b.Max.Z })
-                        radius = MathF.Max(radius, Vector3.Distance(new Vector3(x, y, z), v.Gui.centroid));
+                    {
+                        var s = cam.WorldToScreenPoint(new Vector3(x, y, z));
+                        var gui = new Vector2(s.X, v.Host.Input.ScreenHeight - s.Y);
+                        Assert.True(s.Z > 0 && area.Contains(gui), $"{p.Name} corner ({x}, {y}, {z}) at {gui}, free area {area.x},{area.y} {area.width}x{area.height}");
+                    }
         }
-        float needed = 2f * MathF.Asin(radius / 10f) * 57.29578f;
-        Assert.InRange(v.Gui.start_zoom, needed, needed * 1.5f);
     }
 
     [Fact]
@@ -211,16 +220,10 @@ public class ModelLoadingTests
     {
         using var v = new ViewerFixture();
         v.Load(Pieces(Piece("beam15", new Vector3(-12, 0, 0)), Piece("beam15", new Vector3(12, 0, 0)), Piece("pin", new Vector3(0, 9, 0))));
-        Assert.Equal(80f, v.Gui.start_zoom);
+        Assert.Equal(50f, v.Gui.start_zoom);
         float z = v.Scene.Find("mainCam")!.Transform.LocalPosition.Z;
         Assert.True(z < -10f, $"camera local z {z}");
-        // From that distance the widest view takes in every piece's box.
-        float radius = v.Pieces.Max(p =>
-        {
-            var b = p.GetComponent<MeshRenderer>()!.bounds;
-            return MathF.Max(Vector3.Distance(b.Min, v.Gui.centroid), Vector3.Distance(b.Max, v.Gui.centroid));
-        });
-        Assert.True(2f * MathF.Asin(radius / -z) * 57.29578f <= 80f);
+        AssertTheViewHoldsEveryPiece(v);
     }
 
     [Fact]
