@@ -143,6 +143,8 @@ public partial class NoloGUI
         var pool = packageModelScrollContent.Transform;
         bool velmo = Scene.Name == VelmoSceneName;
         string[] lines = text.Split('\n');
+        libraryModelNames.Clear();
+        foreach (var line in lines.Take(pool.ChildCount)) libraryModelNames.Add(line.TrimEnd());
         if (lines.Length > pool.ChildCount)
             Log.Warning($"the model list '{path}' has {lines.Length} lines but the screen holds {pool.ChildCount} buttons");
         for (int k = 0; k < lines.Length && k < pool.ChildCount; k++)

@@ -34,7 +34,7 @@ public partial class NoloGUI
     /// <summary>Opens a model picked from a model button; cond is true when it was picked from the model search.</summary>
     public void LoadTheModelToTheScene(string modelName, bool cond)
     {
-        ModelPackage = modelName.Trim();
+        ModelPackage = ProperModelName(modelName.Trim());
         LoadingScreen?.SetActive(true);
         UI_Background?.SetActive(false);
         LoadSpecificModelFromSearch = cond;
@@ -167,10 +167,10 @@ public partial class NoloGUI
         {
             var t = PackageButtonImage!.Transform;
             if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } label) label.text = ModelPackage ?? "";
-            string wanted = (ModelPackage ?? "").ToUpperInvariant();
-            var picture = packageImages.Images.FirstOrDefault(p => p is not null && p.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase));
-            if (picture is not null && t.ChildCount > 1 && t.GetChild(1).Owner.GetComponent<UiImage>() is { } image)
-                image.texture = picture;
+            // the package's own picture: by the title, else by the package the model was opened from; never
+            // the picture of an earlier model
+            var picture = PackagePicture(ModelPackage) ?? (urlCount >= 0 && urlCount < packageNames.Count ? PackagePicture(packageNames[urlCount]) : null);
+            if (t.ChildCount > 1 && t.GetChild(1).Owner.GetComponent<UiImage>() is { } image) image.texture = picture;
         }
 
         foreach (var b in new[] { BuyButton, BuyButton1 })
@@ -184,6 +184,19 @@ public partial class NoloGUI
     /// <summary>True once the scene's viewer has a model measured and its loading screen hidden: the model is on screen.</summary>
     public static bool ShowsMeasuredModel(Scene scene) =>
         scene.Find("Canvas")?.GetComponent<NoloGUI>() is { allPieces.Length: > 0 } gui && gui.LoadingScreen is not { ActiveSelf: true };
+
+    Texture? PackagePicture(string? title)
+    {
+        string wanted = (title ?? "").Trim().ToUpperInvariant();
+        return wanted.Length == 0 ? null : packageImages.Images.FirstOrDefault(p => p is not null && p.Name.Trim().ToUpperInvariant() == wanted);
+    }
+
+    /// <summary>
+    /// A model name as its list writes it: model buttons carry the name in upper case, and the title should
+    /// read the same whichever road opened the model.
+    /// </summary>
+    string ProperModelName(string name) =>
+        libraryModelNames.FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase)) ?? name;
 
     /// <summary>The main camera's local z becomes −10 (its distance from the pivot), x and y stay.</summary>
     void SetMainCameraDistance()

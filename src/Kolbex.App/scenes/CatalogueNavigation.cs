@@ -94,6 +94,23 @@ public sealed class CatalogueNavigation : Component
         TopOf(gui.packageScrollContent);
     }
 
+    /// <summary>The back key's first duty: closes the parts list, else leaves the search results; false when neither is open.</summary>
+    public bool CloseTopmost()
+    {
+        if (gui is null) return false;
+        if (gui.partsListPanel is { ActiveInHierarchy: true })
+        {
+            gui.ShowPartsList(false);
+            return true;
+        }
+        if (gui.searchPackagesScreen is { ActiveInHierarchy: true })
+        {
+            BackFromSearch();
+            return true;
+        }
+        return false;
+    }
+
     public void Home()
     {
         if (gui is null) return;

@@ -375,6 +375,7 @@ public static class CatalogueScreens
         var back = gui.Owner.AddComponent<BackKey>();
         back.ExitPanel = scrim.Owner;
         back.desktopEscape = true;
+        back.closeTopmost = gui.Owner.GetComponent<CatalogueNavigation>() is { } nav ? nav.CloseTopmost : null;
         UiFactory.Button(card, "Stay", back.NoExit, ButtonStyle.Secondary, "NoExit").Rect()
             .Place(new Vector2(0.5f, 0f), new Vector2(150, Theme.ButtonHeight), new Vector2(-84, 24), new Vector2(0.5f, 0f));
         UiFactory.Button(card, "Leave", back.YesExit, ButtonStyle.Primary, "YesExit").Rect()

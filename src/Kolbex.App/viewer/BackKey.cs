@@ -1,9 +1,9 @@
 namespace Kolbex.Viewer;
 
 /// <summary>
-/// The device's back key (reported as the key "escape"): on phones it shows or hides the exit panel. On the
-/// desktop the same key does this only when <see cref="desktopEscape"/> is set (the viewer scene sets it, so
-/// Escape asks whether to leave). Frame tick.
+/// The device's back key (reported as the key "escape"): it closes the topmost open panel (a dialog, the parts
+/// list, the search results) and, when none is open, shows or hides the exit panel. On the desktop the key does
+/// this only when <see cref="desktopEscape"/> is set (the viewer scene sets it). Frame tick.
 /// </summary>
 public sealed class BackKey : Component
 {
@@ -13,10 +13,29 @@ public sealed class BackKey : Component
     /// <summary>Lets the Escape key toggle the panel on the desktop too; off by default.</summary>
     public bool desktopEscape;
 
+    /// <summary>Dialogs the key closes before anything else, the last added first (features add theirs).</summary>
+    public readonly List<SceneObject> dialogs = new();
+
+    /// <summary>Closes the topmost open panel of the screens and tells whether it found one (scene).</summary>
+    public Func<bool>? closeTopmost;
+
     protected override void Tick()
     {
         if (Runtime.Platform != PlatformKind.Mobile && !desktopEscape) return;
-        if (Input.GetKeyDown("escape") && ExitPanel is not null) ExitPanel.SetActive(!ExitPanel.ActiveSelf);
+        if (!Input.GetKeyDown("escape") || ExitPanel is null) return;
+        if (ExitPanel.ActiveSelf)
+        {
+            ExitPanel.SetActive(false);
+            return;
+        }
+        for (int i = dialogs.Count - 1; i >= 0; i--)
+            if (dialogs[i] is { ActiveInHierarchy: true } dialog)
+            {
+                dialog.SetActive(false);
+                return;
+            }
+        if (closeTopmost?.Invoke() == true) return;
+        ExitPanel.SetActive(true);
     }
 
     /// <summary>Hides the exit panel.</summary>

@@ -30,6 +30,7 @@ public class FinishedStateTests
         // next does nothing more; the key neither
         gui.NextStep();
         v.Host.TapKey(KeyCode.N);
+        v.Host.Run(1);
         Assert.True(gui.finishedShown);
 
         gui.Owner.GetComponentsInChildren<Button>().First(b => b.Owner.Name == "BuildAgainButton").onClick.Invoke();

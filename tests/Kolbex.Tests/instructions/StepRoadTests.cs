@@ -84,6 +84,7 @@ public class StepRoadTests
 
         // keys respect the lock of the buttons
         v.Host.TapKey(KeyCode.N);
+        v.Host.Run(1);
         Assert.Equal(1, gui.stepsCount);
 
         // the slider is free during an explode: a jump ends it
@@ -96,6 +97,7 @@ public class StepRoadTests
         Assert.Equal(1f, gui.tempScale);
         Assert.All(gui.Owner.GetComponentsInChildren<Button>(), b => Assert.True(b.interactable));
         v.Host.TapKey(KeyCode.N);
+        v.Host.Run(1);
         Assert.Equal(3, gui.stepsCount);
     }
 

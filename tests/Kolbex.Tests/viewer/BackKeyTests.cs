@@ -1,0 +1,35 @@
+using Kolbex.Viewer;
+using static Kolbex.Tests.Instructions.StepScenes;
+using static Kolbex.Tests.Model.TestModels;
+
+namespace Kolbex.Tests.Viewer;
+
+public class BackKeyTests
+{
+    [Fact]
+    public void Escape_closes_the_topmost_open_panel_and_asks_before_leaving_only_when_none_is_open()
+    {
+        using var v = Loaded(Ordered(Piece("beam5", Vector3.Zero)));
+        var gui = v.Gui;
+        var exit = gui.Owner.GetComponent<BackKey>()!.ExitPanel!;
+        var dialog = v.Scene.CreateObject("SomeDialog", gui.Owner.Transform);
+        gui.Owner.GetComponent<BackKey>()!.dialogs.Add(dialog);
+        gui.ShowPartsList(true);
+
+        v.Host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
+        v.Host.Run(2);
+        Assert.False(dialog.ActiveSelf);
+        Assert.True(gui.partsListPanel!.ActiveSelf);
+        v.Host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
+        v.Host.Run(2);
+        Assert.False(gui.partsListPanel.ActiveSelf);
+        Assert.False(exit.ActiveSelf);
+        v.Host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
+        v.Host.Run(2);
+        Assert.True(exit.ActiveSelf);
+        v.Host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
+        v.Host.Run(2);
+        Assert.False(exit.ActiveSelf);
+        Assert.False(v.Host.Runtime.QuitRequested);
+    }
+}
