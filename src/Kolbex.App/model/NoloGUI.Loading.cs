@@ -187,8 +187,8 @@ public partial class NoloGUI
 
     Texture? PackagePicture(string? title)
     {
-        string wanted = (title ?? "").Trim().ToUpperInvariant();
-        return wanted.Length == 0 ? null : packageImages.Images.FirstOrDefault(p => p is not null && p.Name.Trim().ToUpperInvariant() == wanted);
+        string wanted = (title ?? "").Trim();
+        return wanted.Length == 0 ? null : packageImages.Images.FirstOrDefault(p => p is not null && p.Name.Trim().Equals(wanted, StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>

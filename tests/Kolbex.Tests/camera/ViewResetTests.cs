@@ -10,7 +10,7 @@ public class ViewResetTests
     static string Model() => Ordered(Piece("beam9", Vector3.Zero), Piece("pin", new Vector3(1, 0, 0), joints: (0, 0, 4)),
         Piece("rod_long", new Vector3(0, 2, 0), joints: (0, 0, 8)));
 
-    record View(Quaternion Turn, Vector3 Pivot, float Distance, float Lens);
+    sealed record View(Quaternion Turn, Vector3 Pivot, float Distance, float Lens);
 
     static View ViewOf(ViewerFixture v)
     {
