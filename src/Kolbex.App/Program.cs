@@ -23,6 +23,7 @@ public static class Program
         root.Subcommands.Add(ReportCommand.Create());
         root.Subcommands.Add(SubscribeCommand.Create());
         root.Subcommands.Add(StringsCommand.Create());
+        root.Subcommands.Add(BuildCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

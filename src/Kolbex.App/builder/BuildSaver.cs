@@ -23,6 +23,7 @@ public static class BuildSaver
             if (p.GetComponent<Pieces>() is { } pc) pc.toClone = false;
         STARTUP.MarkForCloning(first);
         var list = startup.SaveCloneList();
+        Recentre(list);
         string text = UserModelWriter.Write(list, startup.cloneJoined);
         try
         {
@@ -38,6 +39,24 @@ public static class BuildSaver
             return -1;
         }
         return list.Count;
+    }
+
+    /// <summary>
+    /// Moves the records so that the middle of their box is the origin: the viewer leaves out pieces 30 units or
+    /// more from the origin, so a build made away from it would lose pieces.
+    /// </summary>
+    static void Recentre(List<Model.pieceLoadEntry> list)
+    {
+        if (list.Count == 0) return;
+        var min = list[0].pos;
+        var max = list[0].pos;
+        foreach (var e in list)
+        {
+            min = Vector3.Min(min, e.pos);
+            max = Vector3.Max(max, e.pos);
+        }
+        var centre = (min + max) * 0.5f;
+        foreach (var e in list) e.pos -= centre;
     }
 
     /// <summary>A picture of the build from the main camera beside the model file (".png"); false without a window.</summary>

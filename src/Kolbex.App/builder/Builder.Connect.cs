@@ -40,7 +40,7 @@ public partial class Builder
         foreach (var t in targets) enableConnectors(t, all);
         if (sourcePiece?.GetComponent<Pieces>() is { } own)
             foreach (var c in own.connectorsList)
-                if (c.Exists() && c.GetComponent<Collider>() is { } col) col.Enabled = false;
+                if (c.Exists() && c.GetComponent<ConnectorCollider>() is { } col) col.Enabled = false;
     }
 
     void SecondClick()
@@ -76,6 +76,8 @@ public partial class Builder
         }
         else moveInGroup = false;
 
+        sourceConnector!.GetComponent<connectors>()?.Follow(exact: true);
+        targetConnector!.GetComponent<connectors>()?.Follow(exact: true);
         FreezeBodies();
         makeAllPiecesNonKinematic();
 

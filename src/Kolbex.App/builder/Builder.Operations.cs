@@ -11,7 +11,7 @@ public partial class Builder
         foreach (var c in conns)
         {
             if (!c.Exists() || c.Name != id) continue;
-            if (c.GetComponent<Collider>() is { } col) col.Enabled = true;
+            if (c.GetComponent<ConnectorCollider>() is { } col) col.Enabled = true;
             if (id == "conn14") c.Transform.LocalScale *= 2f;
         }
     }
@@ -24,7 +24,7 @@ public partial class Builder
     {
         foreach (var o in Scene.FindAllWithTag("Connector"))
         {
-            if (o.GetComponent<Collider>() is { } col) col.Enabled = enabled;
+            if (o.GetComponent<ConnectorCollider>() is { } col) col.Enabled = enabled;
             if (o.GetComponent<connectors>() is { } c) c.isSelected = false;
         }
     }

@@ -63,7 +63,7 @@ public sealed partial class PiecePlacer : Component
         }
         Builder.jointRotationAngle = 0f;
         piece.SetActive(true);
-        foreach (var c in piece.GetComponent<Pieces>()!.connectorsList) c.GetComponent<connectors>()?.Follow();
+        foreach (var c in piece.GetComponent<Pieces>()!.connectorsList) c.GetComponent<connectors>()?.Follow(exact: true);
         added.Add(piece);
         return piece;
     }
@@ -186,9 +186,31 @@ public sealed partial class PiecePlacer
     /// </summary>
     public bool SearchSuggestions()
     {
-        foreach (var sensor in Scene.FindAllWithTag("autoConnector"))
-            if (sensor.ActiveInHierarchy && sensor.GetComponent<autoConnectEntity>() is { } e && Alive(e.parentPiece))
-                e.detectAutoConnections();
+        // A grid of cells one sensor reach wide: each sensor looks only at its own and the neighbouring cells.
+        const float cell = 0.1f;
+        var grid = new Dictionary<(int, int, int), List<autoConnectEntity>>();
+        var sensors = new List<autoConnectEntity>();
+        foreach (var o in Scene.FindAllWithTag("autoConnector"))
+        {
+            if (!o.ActiveInHierarchy || o.GetComponent<autoConnectEntity>() is not { } e || !Alive(e.parentPiece) || !e.parentConn.Exists()) continue;
+            sensors.Add(e);
+            var key = Cell(e.parentConn!.Transform.Position, cell);
+            if (!grid.TryGetValue(key, out var list)) grid[key] = list = new List<autoConnectEntity>();
+            list.Add(e);
+        }
+        foreach (var e in sensors)
+        {
+            var (x, y, z) = Cell(e.parentConn!.Transform.Position, cell);
+            var near = new List<autoConnectEntity>();
+            for (int i = -1; i <= 1; i++)
+                for (int j = -1; j <= 1; j++)
+                    for (int k = -1; k <= 1; k++)
+                        if (grid.TryGetValue((x + i, y + j, z + k), out var list)) near.AddRange(list);
+            e.detectAutoConnections(near);
+        }
         return Builder.suggestionPending;
     }
+
+    static (int, int, int) Cell(Vector3 p, float size) =>
+        ((int)MathF.Floor(p.X / size), (int)MathF.Floor(p.Y / size), (int)MathF.Floor(p.Z / size));
 }

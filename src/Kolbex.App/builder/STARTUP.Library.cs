@@ -89,6 +89,7 @@ public partial class STARTUP
             var sphere = sensor.AddComponent<SphereCollider>();
             sphere.Radius = SensorRadius;
             sphere.IsTrigger = true;
+            sphere.Enabled = false; // measured by the search itself, kept out of the physics world
             var entity = sensor.AddComponent<autoConnectEntity>();
             entity.parentConn = connector;
             entity.parentPiece = piece;
@@ -134,14 +135,12 @@ public partial class STARTUP
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = Resources.LoadMesh(connectorsDirectory + kind);
         if (connectorsMaterial is not null) r.sharedMaterial = connectorsMaterial;
-        var box = o.AddComponent<BoxCollider>();
+        var box = o.AddComponent<ConnectorCollider>();
         if (r.Mesh is { } mesh)
         {
             box.Center = mesh.Bounds.Center;
             box.Size = Vector3.Max(mesh.Bounds.Size, new Vector3(0.05f));
         }
-        else box.Size = new Vector3(0.3f);
-        box.IsTrigger = true;
         o.AddComponent<connectors>();
         return o;
     }
@@ -187,7 +186,7 @@ public partial class STARTUP
 
     /// <summary>
     /// Builds <see cref="ConnectorsLibrary"/>: one stand-alone connector per "*.obj" file of the content folder's
-    /// connector meshes. "conn26" is scaled 2, "conn27" (3, 2, 2); "conn24" and "conn25" get a hull collider.
+    /// connector meshes. "conn26" is scaled 2, "conn27" (3, 2, 2); "conn24" and "conn25" also get a hull collider.
     /// A missing folder gives an empty library.
     /// </summary>
     public void LoadConnectors()
@@ -208,7 +207,7 @@ public partial class STARTUP
             if (name == "conn27") o.Transform.LocalScale = new Vector3(3f, 2f, 2f);
             if (name is "conn24" or "conn25")
             {
-                Scene.DestroyComponentImmediate(o.GetComponent<BoxCollider>()!);
+                // these two are picked by their mesh's hull, a trigger in the physics world
                 var hull = o.AddComponent<MeshCollider>();
                 hull.SetMesh(o.GetComponent<MeshRenderer>()!.Mesh);
                 hull.IsTrigger = true;

@@ -52,9 +52,12 @@ public sealed class autoConnectEntity : Component
     /// <summary>
     /// The search: a sensor of an active, not ignored piece whose connector is free looks for the sensors on its
     /// sphere; every free partner of an accepted kind is suggested, and the last one found stays suggested.
-    /// Pieces in the mini window make no suggestion.
+    /// Pieces in the mini window make no suggestion. Two sensors touch when their centres are no further apart
+    /// than the sum of their radii: the spheres are measured here rather than kept in the physics world, where
+    /// thousands of small moving spheres would slow every physics step. <paramref name="near"/>, when given,
+    /// lists the sensors to look at (the caller's spatial index); otherwise every sensor of the scene.
     /// </summary>
-    public void detectAutoConnections()
+    public void detectAutoConnections(IEnumerable<autoConnectEntity>? near = null)
     {
         FindCollaborators();
         if (!parentPiece.Exists() || !parentPiece!.ActiveInHierarchy || isIgnored) return;
@@ -62,11 +65,14 @@ public sealed class autoConnectEntity : Component
         if (own is { isConnected: false })
         {
             if (parentConn!.Transform.Position != Transform.Position) Transform.Position = parentConn.Transform.Position;
-            var radius = GetComponent<SphereCollider>()?.Radius ?? STARTUP.SensorRadius;
-            foreach (var hit in Scene.Physics.OverlapSphere(Transform.Position, radius, 1 << STARTUP.SensorLayer))
+            var centre = Transform.Position;
+            float radius = Radius;
+            foreach (var other in near ?? AllSensors(Scene))
             {
-                if (hit.Owner == Owner || hit.Owner.GetComponent<autoConnectEntity>() is not { } other) continue;
+                if (other == this || !other.Owner.ActiveInHierarchy || other.IsDestroyed) continue;
                 if (!other.parentConn.Exists() || other.parentConn!.GetComponent<connectors>() is not { } target || target.isConnected) continue;
+                var otherCentre = other.parentConn.Transform.Position;
+                if (Vector3.Distance(centre, otherCentre) > radius + other.Radius) continue;
                 if (other.parentPiece == parentPiece) continue;
                 if (Builder.InMiniWindow(parentPiece)) return;
                 if (Accepts(parentConn.Name, other.parentConn.Name))
@@ -74,6 +80,15 @@ public sealed class autoConnectEntity : Component
             }
         }
         alreadyInvoked = true;
+    }
+
+    /// <summary>The sensor's sphere radius in world units.</summary>
+    public float Radius => (GetComponent<SphereCollider>()?.Radius ?? STARTUP.SensorRadius) * MathF.Abs(Transform.LossyScale.X);
+
+    static IEnumerable<autoConnectEntity> AllSensors(Scene scene)
+    {
+        foreach (var o in scene.FindAllWithTag("autoConnector"))
+            if (o.GetComponent<autoConnectEntity>() is { } e) yield return e;
     }
 
     /// <summary>Shows the marker at this sensor and prepares the connection in the builder, this sensor's connector as source.</summary>

@@ -23,6 +23,9 @@ public sealed class connectors : Component, IPointerDownHandler, IPointerEnterHa
 
     public Builder? builderScript;
 
+    /// <summary>Scene units a hidden connector may lag behind its slot.</summary>
+    public const float FollowTolerance = 0.002f;
+
     protected override void Start()
     {
         if (Name is "conn23" or "conn24" or "conn25") Transform.LocalScale *= 2f;
@@ -43,12 +46,17 @@ public sealed class connectors : Component, IPointerDownHandler, IPointerEnterHa
     /// Takes the slot's world placement. A piece from the mini window hangs under its own source connector:
     /// then the piece is held where it is while the connector moves, so the two do not chase each other.
     /// </summary>
-    internal void Follow()
+    internal void Follow(bool exact = false)
     {
         var slot = connectorSlot!.Transform;
         var pos = slot.Position;
         var rot = slot.Rotation;
         if (pos == Transform.Position && rot == Transform.Rotation) return;
+        // Hidden connectors skip the jitter of a settling body: moving a collider costs the physics world.
+        var r = GetComponent<MeshRenderer>();
+        if (!exact && r is not { Enabled: true } && !isSelected && Vector3.DistanceSquared(pos, Transform.Position) < FollowTolerance * FollowTolerance
+            && MathF.Abs(Quaternion.Dot(rot, Transform.Rotation)) > 0.99999f)
+            return;
         if (parentPiece.Exists() && parentPiece!.Transform.Parent == Transform)
         {
             var pt = parentPiece.Transform;
@@ -86,5 +94,5 @@ public sealed class connectors : Component, IPointerDownHandler, IPointerEnterHa
     }
 
     /// <summary>The connector's collider is enabled (it can be clicked).</summary>
-    public bool Clickable => GetComponent<Collider>() is { Enabled: true };
+    public bool Clickable => GetComponent<ConnectorCollider>() is { Enabled: true };
 }

@@ -40,6 +40,7 @@ public static partial class BuilderScene
         general.AddComponent<Kolbex.Builder.Builder>();
         general.AddComponent<PiecePlacer>();
         general.AddComponent<MaterialFlasher>();
+        general.AddComponent<ConnectorPointer>();
 
         var (pivot, mainCam) = BuildCameraRig(scene);
         var light = scene.CreateObject("Directional Light");

@@ -94,7 +94,7 @@ public class ConnectionTests
         s.Host.Run(1);
         Assert.Equal(0, s.Builder.numPieces);
         Assert.False(line.Enabled);
-        Assert.All(s.Scene.FindAllWithTag("Connector"), c => Assert.True(c.GetComponent<Collider>()?.Enabled ?? true));
+        Assert.All(s.Scene.FindAllWithTag("Connector"), c => Assert.True(c.GetComponent<ConnectorCollider>()?.Enabled ?? true));
         Assert.Empty(s.Scene.FindAll<SixAxisJoint>());
         s.MustClick(2, 1);                                       // the middle button cancels as well
         Assert.Equal(1, s.Builder.numPieces);
