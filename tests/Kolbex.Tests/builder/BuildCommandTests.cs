@@ -5,6 +5,8 @@ namespace Kolbex.Tests.Builder;
 
 public class BuildCommandTests
 {
+    static readonly string[] AxisWords = ["locked", "limited", "free"];
+
     static string Script => Path.Combine(TestContent.Repository, "docs", "builds", "tower.build");
 
     [Fact]
@@ -25,7 +27,7 @@ public class BuildCommandTests
             Assert.All(joins, j =>
             {
                 Assert.Equal(3, j.GetProperty("linear").GetArrayLength());
-                Assert.All(j.GetProperty("angular").EnumerateArray(), m => Assert.Contains(m.GetString(), new[] { "locked", "limited", "free" }));
+                Assert.All(j.GetProperty("angular").EnumerateArray(), m => Assert.Contains(m.GetString(), AxisWords));
             });
             Assert.Contains(joins, j => j.GetProperty("source").GetString() == "conn06");   // the figure on the plate
             var save = actions.Last();
