@@ -1,6 +1,7 @@
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
+using Kolbex.Services;
 
 namespace Kolbex.Viewer;
 
@@ -54,8 +55,10 @@ public partial class NoloGUI
             }
         CentreCameraOnModel();
         instrCam?.EnableAllowRotation(true);
-        if (finishedText is not null)
-            finishedText.text = $"{steps.Count} {(steps.Count == 1 ? "step" : "steps")}, {pieces} {(pieces == 1 ? "piece" : "pieces")}: the model is built.";
+        int stepCountShown = steps.Count;
+        finishedText?.LocalizeWith(language => Localization.TextIn(language, "finished.summary",
+            Localization.TextIn(language, stepCountShown == 1 ? "finished.oneStep" : "finished.steps", stepCountShown),
+            Localization.TextIn(language, pieces == 1 ? "finished.onePiece" : "finished.pieces", pieces)));
         FinishedPanel?.SetActive(true);
         if (nextStepButton is not null) nextStepButton.interactable = false;
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
+using Kolbex.Services;
 
 namespace Kolbex.Viewer;
 
@@ -149,7 +150,8 @@ public partial class NoloGUI
             label.text = entry.number.ToString(CultureInfo.InvariantCulture);
         }
         // A row template with a third text shows the piece kind by name as well.
-        if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } title) title.text = DisplayNameOf(entry.name);
+        if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } title)
+            title.LocalizePieceName(DisplayKindOf(entry.name).Replace("(Clone)", "", StringComparison.Ordinal).Trim(), DisplayNameOf(entry.name));
     }
 
     /// <summary>The base name of an entry key: the text before its colour text.</summary>

@@ -3,6 +3,7 @@ using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
 using Kolbex.Model;
+using Kolbex.Services;
 
 namespace Kolbex.Viewer;
 
@@ -220,7 +221,8 @@ public partial class NoloGUI
         tempRopes = [];
         tempRubbers = [];
         LoadingScreen?.SetActive(false);
-        if (messageText is not null) messageText.text = "This model could not be opened.\n" + fault;
+        // the headline follows the language; the fault names the file and what is wrong with it
+        messageText?.LocalizeWith(language => Localization.TextIn(language, "viewer.openFailed") + "\n" + fault);
         MessagePanel?.SetActive(true);
         if (MessagePanel is not null) Schedule(nameof(HideLoadMessage), 6f);
     }

@@ -1,4 +1,5 @@
 using Kolbex.Core.Ui;
+using Kolbex.Services;
 using Kolbex.Viewer;
 
 namespace Kolbex.Scenes;
@@ -27,7 +28,7 @@ public sealed class CatalogueNavigation : Component
         gui.LoadSpecificPackage(category);
         if (category != 7 && category >= 0 && category < CatalogueScreens.CategoryNames.Count) lastCategory = category;
         if (packagesHeading is not null)
-            packagesHeading.text = lastCategory >= 0 ? CatalogueScreens.CategoryNames[lastCategory] : CatalogueScreens.CategoryNames[0];
+            packagesHeading.Localize("category." + Math.Max(0, lastCategory).ToString(System.Globalization.CultureInfo.InvariantCulture));
         showingSearchHits = false;
         gui.tempText = null; // the live filter applies the field's text to the new buttons
         Show(gui.packagesScreen);
@@ -75,7 +76,7 @@ public sealed class CatalogueNavigation : Component
         string text = (gui.searchModelInput?.text ?? "").Trim();
         gui.GoToSearchModelScreen();
         if (text.Length == 0) return;
-        if (searchHeading is not null) searchHeading.text = $"Results for \u201C{text}\u201D";
+        searchHeading?.Localize("search.resultsFor", text);
         Show(gui.searchPackagesScreen);
         TopOf(gui.searchModelScrollContent);
     }
@@ -89,7 +90,7 @@ public sealed class CatalogueNavigation : Component
         gui.OnSearchClick(text);
         gui.SetCameFromSearchResults();
         showingSearchHits = true;
-        if (packagesHeading is not null) packagesHeading.text = $"In the shop list: \u201C{text}\u201D";
+        packagesHeading?.Localize("search.inShopList", text);
         gui.searchPackagesScreen?.SetActive(false);
         TopOf(gui.packageScrollContent);
     }
@@ -132,8 +133,9 @@ public sealed class CatalogueNavigation : Component
         if (modelsOpen && !modelsWasOpen)
         {
             libraryOpenedFrom = lastList;
-            if (modelsHeading is not null)
-                modelsHeading.text = gui.urlCount >= 0 && gui.urlCount < gui.packageNames.Count ? gui.packageNames[gui.urlCount] : "Models";
+            if (modelsHeading is not null && gui.urlCount >= 0 && gui.urlCount < gui.packageNames.Count)
+                modelsHeading.KeepAsSet().text = gui.packageNames[gui.urlCount];
+            else modelsHeading?.Localize("models.heading");
         }
         modelsWasOpen = modelsOpen;
 

@@ -59,6 +59,14 @@ public sealed class Localization : Component
         return FormatWith(stored, key, args);
     }
 
+    /// <summary>The text of a key in the named language, placeholders filled (English for an unknown language).</summary>
+    public static string TextIn(string language, string key, params object?[] args) =>
+        FormatWith(TextTables.Find(language) ?? TextTables.English, key, args);
+
+    /// <summary>The name of the language stored in the settings ("English" for a number that names none).</summary>
+    public static string StoredLanguage(Scene scene) =>
+        Languages.NameOf(scene.Runtime.Settings.GetInt(Languages.SettingsKey, 0)) is { Length: > 0 } name ? name : Languages.English;
+
     static string Lookup(TextTable t, string key) => t.Find(key) ?? TextTables.English.Find(key) ?? key;
 
     static string FormatWith(TextTable t, string key, object?[] args)

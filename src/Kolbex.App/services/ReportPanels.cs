@@ -24,6 +24,7 @@ public static class ReportPanels
         var warning = ServiceDialog.Create(screen, "Report_Instruction_Panel_Warning", "report.title", "report.body", new Vector2(560, 270), out var card, out _);
         var wait = UiFactory.Label(card, "", Theme.BodySize, Theme.Warning, TextAnchor.MiddleLeft, bold: true, name: "Time_Until_Available");
         wait.text = Localization.TextFor(canvas.Scene, report.captionKey);
+        wait.KeepAsSet(); // the report writes the minutes after the caption itself
         wait.Rect().Place(new Vector2(0f, 0f), new Vector2(512, 30), new Vector2(24, 66), new Vector2(0f, 0f));
         wait.Owner.SetActive(false);
         var row = ServiceDialog.Buttons(card, 380);
@@ -51,9 +52,10 @@ public static class ReportPanels
 
         if (gui.ModelButtons?.GetComponent<UiImage>() is { } toolbar)
         {
-            var open = UiFactory.Button(toolbar, "", () => Open(constants, report), ButtonStyle.Ghost, "ReportProblemButton").LocalizeCaption("report.open");
-            open.Rect().Place(new Vector2(1f, 1f), new Vector2(190, Theme.ButtonHeightSmall), new Vector2(0, 10 + Theme.ButtonHeightSmall + 4), new Vector2(1f, 0f));
-            if (UiFactory.CaptionOf(open) is { } caption) caption.color = Theme.Warning;
+            // above the model tools at the left, clear of the parts list on the right
+            var open = UiFactory.Button(toolbar, "", () => Open(constants, report), ButtonStyle.Secondary, "ReportProblemButton").LocalizeCaption("report.open");
+            open.Rect().Place(new Vector2(0f, 1f), new Vector2(240, Theme.ButtonHeightSmall), new Vector2(0, 10 + Theme.ButtonHeightSmall + 6), new Vector2(0f, 0f));
+            if (open.Owner.GetComponentInChildren<UiText>(includeInactive: true) is { } caption) caption.color = Theme.Warning;
         }
         return report;
     }

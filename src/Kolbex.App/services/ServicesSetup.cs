@@ -26,5 +26,6 @@ public static class ServicesSetup
         prompt.subscriber = subscriber;
         prompt.gui = gui;
         canvas.AddComponent<ConsoleLog>();
+        canvas.AddComponent<ScreenLocalizer>();
     }
 }

@@ -84,6 +84,13 @@ public static partial class TextTables
         ["tools.implode"] = "Implode",
         ["tools.reset"] = "Reset",
         ["tools.partsList"] = "Parts list",
+        ["finished.title"] = "Finished!",
+        ["finished.again"] = "Build it again",
+        ["finished.summary"] = "{0}, {1}: the model is built.",
+        ["finished.steps"] = "{0} steps",
+        ["finished.oneStep"] = "1 step",
+        ["finished.pieces"] = "{0} pieces",
+        ["finished.onePiece"] = "1 piece",
         ["parts.heading"] = "Parts in this model",
 
         // partner edition

@@ -71,6 +71,7 @@ public static partial class UiFactory
         t.Rect().Stretch(inset, 0, inset, 0);
         t.wrap = false;
         t.overflow = TextOverflow.Ellipsis;
+        t.minFontSize = size * 0.72f; // a longer translation shrinks a little before it is cut short
         return t;
     }
 
@@ -226,6 +227,7 @@ public static partial class UiFactory
         ph.Owner.Name = "Placeholder";
         var txt = Caption(area, "", Theme.BodySize, Theme.Text, TextAnchor.MiddleLeft, false);
         txt.overflow = TextOverflow.Overflow;
+        txt.minFontSize = 0f; // typed text keeps its size: the caret is placed by it
         input.placeholder = ph;
         input.textComponent = txt;
         bg.AddComponent<FocusOutline>();

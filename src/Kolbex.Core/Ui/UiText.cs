@@ -15,6 +15,22 @@ public sealed class UiText : UiGraphic, ILayoutSource
     /// <summary>Multiplies the font's line height.</summary>
     public float lineSpacing = 1f;
 
+    /// <summary>
+    /// When above 0, a text that is not wrapped and is too wide for its rectangle is drawn smaller, down to this size,
+    /// before it is cut short (a caption in a longer language still reads whole). Canvas units; 0 keeps the size.
+    /// </summary>
+    public float minFontSize;
+
+    /// <summary>The size the text is drawn at in a rectangle of the given width (canvas units).</summary>
+    public float FittedFontSize(float width)
+    {
+        if (minFontSize <= 0f || minFontSize >= fontSize || wrap || width <= 0f || string.IsNullOrEmpty(text)) return fontSize;
+        var m = TextMetrics.Current;
+        float widest = 0f;
+        foreach (var l in text.Replace("\r\n", "\n").Split('\n')) widest = MathF.Max(widest, m.Width(l, fontSize, bold));
+        return widest <= width ? fontSize : MathF.Max(minFontSize, fontSize * width / widest);
+    }
+
     public UiText()
     {
         raycastTarget = false;
@@ -27,16 +43,17 @@ public sealed class UiText : UiGraphic, ILayoutSource
     public List<string> LinesFor(float width, float height)
     {
         var m = TextMetrics.Current;
-        var lines = TextLines.Break(text ?? "", fontSize, width, wrap, bold, m);
+        float size = FittedFontSize(width);
+        var lines = TextLines.Break(text ?? "", size, width, wrap, bold, m);
         if (overflow == TextOverflow.Overflow) return lines;
-        int fit = Math.Max(1, (int)MathF.Floor((height + 0.01f) / MathF.Max(LineHeight, 1e-3f)));
+        int fit = Math.Max(1, (int)MathF.Floor((height + 0.01f) / MathF.Max(m.LineHeight(size) * lineSpacing, 1e-3f)));
         if (lines.Count > fit)
         {
             lines.RemoveRange(fit, lines.Count - fit);
-            if (overflow == TextOverflow.Ellipsis) lines[^1] = TextLines.Ellipsize(lines[^1] + "…", fontSize, width, bold, m);
+            if (overflow == TextOverflow.Ellipsis) lines[^1] = TextLines.Ellipsize(lines[^1] + "…", size, width, bold, m);
         }
         if (overflow == TextOverflow.Ellipsis)
-            for (int i = 0; i < lines.Count; i++) lines[i] = TextLines.Ellipsize(lines[i], fontSize, width, bold, m);
+            for (int i = 0; i < lines.Count; i++) lines[i] = TextLines.Ellipsize(lines[i], size, width, bold, m);
         return lines;
     }
 

@@ -63,7 +63,8 @@ internal static class CanvasPainter
         float k = rl.PixelsPerUnit.Y;
         var units = new Vector2(r.width / MathF.Max(rl.PixelsPerUnit.X, 1e-3f), r.height / MathF.Max(k, 1e-3f));
         var lines = text.LinesFor(units.X, units.Y);
-        float px = text.fontSize * k, lineH = text.LineHeight * k;
+        float size = text.FittedFontSize(units.X);
+        float px = size * k, lineH = fonts.LineHeight(size) * text.lineSpacing * k;
         float total = lines.Count * lineH;
         float y = r.y + (r.height - total) * text.alignment.Vertical();
         var c = rl.ClipRect;
