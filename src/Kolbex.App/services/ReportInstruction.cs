@@ -26,7 +26,6 @@ public sealed class ReportInstruction : Component
     /// <summary>The viewer controller whose model and step are reported; found by the name "Canvas" at start when unset.</summary>
     public NoloGUI? gui;
 
-
     /// <summary>The transport; by default SMTP to the server of the mail settings, read at each send.</summary>
     public IMailSender? mailer;
 
@@ -63,7 +62,7 @@ public sealed class ReportInstruction : Component
     {
         if (localization is null) return;
         untilTimeTxt = localization.Text(captionKey);
-        if (minutesShown is { } left && Panels?.Time_Until_Available is { } label) label.text = WaitText(left);
+        if (Panels?.Time_Until_Available is { } label) label.text = minutesShown is { } left ? WaitText(left) : untilTimeTxt;
     }
 
     string WaitText(int left) => untilTimeTxt + " " + left.ToString(CultureInfo.InvariantCulture) + "'";
