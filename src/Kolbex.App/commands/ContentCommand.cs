@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kolbex.ContentTools;
+using Kolbex.Core.Logging;
 
 namespace Kolbex.Commands;
 
@@ -24,7 +25,9 @@ public static class ContentCommand
     {
         string? root = ContentLocator.FindContent(contentDir, out string message);
         if (root is null) { error.WriteLine(message); return 2; }
-        var faults = ContentValidator.Validate(root);
+        // Faults quote the files; nothing of theirs may act on the terminal.
+        var faults = ContentValidator.Validate(root)
+            .Select(f => f with { Resource = ControlText.Escape(f.Resource), Message = ControlText.Escape(f.Message) }).ToList();
         if (faults.Count == 0)
         {
             output.WriteLine($"{root}: no fault");

@@ -111,7 +111,8 @@ public static class ModelReportCommand
             Vec(w, "max", gui.theMax);
             Vec(w, "centroid", gui.centroid);
             w.WriteEndObject();
-            w.WriteNumber("fieldOfView", gui.start_zoom);
+            if (float.IsFinite(gui.start_zoom)) w.WriteNumber("fieldOfView", gui.start_zoom);
+            else w.WriteNull("fieldOfView");
             w.WriteStartArray("partsList");
             foreach (var entry in gui.partsList)
             {

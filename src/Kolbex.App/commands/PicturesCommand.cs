@@ -213,8 +213,10 @@ public static class PicturesCommand
                     yield return null;
                     if (Frame(camera, objects) && Shoot(camera) is { } picture)
                     {
-                        string file = Path.Combine(folder, subject.FileName + ".png");
-                        if (ImageCodec.Save(picture, file, Log)) written.Add(Path.GetRelativePath(root, file));
+                        // The names come from content lists: each must stay one file inside its folder.
+                        if (FileNames.Inside(folder, subject.FileName, ".png", out string refused) is not { } file)
+                            Log.Warning($"picture not written: {refused}");
+                        else if (ImageCodec.Save(picture, file, Log)) written.Add(Path.GetRelativePath(root, file));
                     }
                     foreach (var o in objects) Scene.DestroyImmediate(o);
                 }

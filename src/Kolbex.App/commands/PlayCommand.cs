@@ -72,7 +72,7 @@ public static class PlayCommand
         host.FrameTime = frameTime;
         if (errors.Count > 0)
         {
-            foreach (var e in errors) error.WriteLine("kolbex play: " + e);
+            foreach (var e in errors) error.WriteLine("kolbex play: " + Kolbex.Core.Logging.ControlText.Escape(e));
             return 2;
         }
         int stuck = 0;

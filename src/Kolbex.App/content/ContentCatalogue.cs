@@ -31,7 +31,8 @@ public sealed class ContentCatalogue
                 if (listed.Contains(resource)) continue;
                 string name = resource[prefix.Length..];
                 if (name.Contains('/')) continue;
-                Models.Add(new ContentModel(resource, folder, name, ModelFileReader.ReadPackaged(store.ReadText(resource)!)));
+                // A file the store refuses (too large, not a regular file) reads as empty and is reported by the store.
+                Models.Add(new ContentModel(resource, folder, name, ModelFileReader.ReadPackaged(store.ReadText(resource) ?? "")));
             }
         }
     }

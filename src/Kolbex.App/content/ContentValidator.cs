@@ -1,5 +1,7 @@
 using Kolbex.Builder;
 using Kolbex.Catalogue;
+using Kolbex.Core.Rendering;
+using Kolbex.Core.Stores;
 using Kolbex.Model;
 
 namespace Kolbex.ContentTools;
@@ -8,7 +10,10 @@ namespace Kolbex.ContentTools;
 /// Checks a whole resource store: catalogue lines and model files parse, every connection names real
 /// connectors that coincide (within <see cref="Tolerance"/> scene units) and are compatible, group numbers
 /// have no gaps, the catalogue lists agree in length, list files and listed models exist, index lines point
-/// at real packages and models, and every picture-list entry is a piece.
+/// at real packages and models, and every picture-list entry is a piece. Every file the program reads is read
+/// with the program's own readers (meshes, pictures, materials, catalogue, lists, models, templates) and each
+/// fault they meet is reported with its file and line; a model with no piece line, or none the catalogue has,
+/// is a fault.
 /// </summary>
 public static class ContentValidator
 {
@@ -24,6 +29,8 @@ public static class ContentValidator
     public static List<ContentFault> Validate(ContentCatalogue c)
     {
         var faults = new List<ContentFault>();
+        CheckRequired(c, faults);
+        CheckMeshesAndPictures(c, faults);
         CheckParts(c, faults);
         CheckCatalogueLists(c, faults);
         var templates = new Dictionary<string, PieceDefinition>(StringComparer.Ordinal);
@@ -32,7 +39,40 @@ public static class ContentValidator
         CheckIndexes(c, faults);
         CheckPictureList(c, templates, faults);
         CheckCategories(c, templates, faults);
+        foreach (var f in c.Store.ReadFaults)
+            if (!faults.Contains(f)) faults.Add(f);
         return faults;
+    }
+
+    /// <summary>Resources the program cannot do without: the catalogue files, the indexes, the templates' meshes.</summary>
+    public static readonly IReadOnlyList<string> RequiredResources =
+    [
+        "Configs/allPieces", "Configs/materials", "Configs/packageNames", "Configs/packageUrls", "Configs/newPiecesList",
+        "Configs/categories", "packages-info", "allmodels-info", "Instructor/allmodels",
+        "MaterialsAndTextures/HighLightedPiece", "MaterialsAndTextures/SelectedPiece",
+        "Templates/lineSegment", "Templates/ropeSegment", "Templates/rubberBand/strands", "Templates/rubberBand/endsmall",
+        "Templates/rubberBand/endmedium", "Templates/rubberBand/endlarge", "Templates/rubberBand/clip",
+    ];
+
+    static void CheckRequired(ContentCatalogue c, List<ContentFault> faults)
+    {
+        foreach (string r in RequiredResources)
+            if (r != "Configs/allPieces" && !c.Store.Exists(r)) faults.Add(new("missing-resource", r, $"{r} is missing"));
+        var log = c.Store.Log;
+        var library = MaterialLibrary.Parse(c.Store.ReadText(MaterialLibrary.ResourcePath) ?? "", log);
+        if (c.Store.Exists(MaterialLibrary.ResourcePath) && library.Count == 0)
+            faults.Add(new("materials", MaterialLibrary.ResourcePath, "the material library holds no material"));
+        foreach (string single in new[] { "MaterialsAndTextures/HighLightedPiece", "MaterialsAndTextures/SelectedPiece" })
+            if (c.Store.Exists(single)) MaterialLibrary.LoadSingle(c.Store.Resources, single, log);
+    }
+
+    /// <summary>Reads every mesh and picture of the store as the program does; the readers' complaints become faults.</summary>
+    static void CheckMeshesAndPictures(ContentCatalogue c, List<ContentFault> faults)
+    {
+        foreach (string mesh in c.Store.ResourcesWith(ResourceStore.MeshExtensions))
+            c.Store.Resources.LoadMesh(mesh);
+        foreach (string picture in c.Store.ResourcesWith(ResourceStore.PictureExtensions))
+            c.Store.Resources.LoadPicture(picture);
     }
 
     static void CheckParts(ContentCatalogue c, List<ContentFault> faults)
@@ -40,11 +80,12 @@ public static class ContentValidator
         const string res = "Configs/allPieces";
         if (!c.Store.Exists(res)) { faults.Add(new("missing-resource", res, "the parts catalogue is missing")); return; }
         foreach (string e in c.Parts.Errors) faults.Add(new("catalogue-parse", res, e));
+        if (c.Parts.Pieces.Count == 0) faults.Add(new("catalogue-empty", res, "the parts catalogue holds no piece"));
         var materials = new HashSet<string>(ContentCatalogue.SplitLines(c.Store.ReadText("Configs/materials"))
             .Where(l => l.Length > 0).Select(l => l.Split(';')[0]), StringComparer.Ordinal);
         foreach (var p in c.Parts.Pieces)
         {
-            if (!c.Store.Exists("Pieces/" + p.templateName))
+            if (c.Store.Resources.FileOf("Pieces/" + p.templateName, ResourceStore.MeshExtensions) is null)
                 faults.Add(new("missing-mesh", res, $"line {p.lineNumber}: no mesh Pieces/{p.templateName}"));
             foreach (string mat in p.materialNames)
                 if (!materials.Contains(mat))
@@ -77,6 +118,7 @@ public static class ContentValidator
         var contents = m.Contents;
         if (contents.Error is not null) { faults.Add(new("model-parse", m.Resource, contents.Error)); return; }
         var pieces = contents.Pieces;
+        if (pieces.Count == 0) { faults.Add(new("model-empty", m.Resource, "the file holds no piece line; it is not a model")); return; }
         var defs = new PieceDefinition?[pieces.Count];
         for (int i = 0; i < pieces.Count; i++)
         {
@@ -84,13 +126,15 @@ public static class ContentValidator
                 faults.Add(new("unknown-piece", m.Resource, $"line {pieces[i].lineNumber}: no piece \"{pieces[i].TemplateName}\" in the catalogue"));
             defs[i] = def;
         }
+        if (defs.All(d => d is null))
+            faults.Add(new("model-empty", m.Resource, $"none of its {pieces.Count} piece lines names a piece of the catalogue"));
         for (int i = 0; i < pieces.Count; i++)
         {
             var e = pieces[i];
             if (defs[i] is not { } def) continue;
             foreach (var j in e.joints)
             {
-                int a = (int)j.X, b = (int)j.Y, cc = (int)j.Z;
+                var (a, b, cc) = j;
                 if (defs[b] is not { } other) continue;
                 if (a < 0 || a >= def.connectors.Count || cc < 0 || cc >= other.connectors.Count)
                 {

@@ -5,11 +5,15 @@ namespace Kolbex.Model;
 /// <summary>
 /// Reads model files: the rubber-band section (up to "&lt;EndRubber&gt;\n"), the rope section (up to
 /// "&lt;EndRope&gt;", or "&lt;EndRope&gt;\n" in user files) and the piece section. Pure: builds records only.
-/// The first malformed item stops the reading and is reported with its 1-based line number.
+/// The first malformed item stops the reading and is reported with its 1-based line number. Every number must be
+/// finite and inside the range of its role (<see cref="NumberRange"/>); connection indexes are read as integers.
 /// </summary>
 public static class ModelFileReader
 {
     const string RubberMarker = "<EndRubber>\n";
+
+    /// <summary>Where the five rotations of a rubber band's 44 numbers start (N4, N14, N24, N37, N41).</summary>
+    static readonly int[] RubberBandRotations = [3, 13, 23, 36, 40];
 
     public static ModelFileContents ReadPackaged(string text) => Read(text, ModelFileKind.Packaged);
 
@@ -68,7 +72,8 @@ public static class ModelFileReader
             if (stringList.Count < 44)
                 throw new ModelFileException(line, $"rubber band {r} has {stringList.Count} numbers, needs 44");
             var numbers = new float[44];
-            for (int k = 0; k < 44; k++) numbers[k] = Number(stringList[stringList.Count - 44 + k], line);
+            for (int k = 0; k < 44; k++) numbers[k] = Number(stringList[stringList.Count - 44 + k], RubberBandRole(k), line);
+            foreach (int k in RubberBandRotations) CheckRotation(numbers, k, "rubber band rotation", line);
             string size1 = fields.Count > 8 ? text.Substring(fields[8].Start, fields[8].Length) : "";
             string size2 = fields.Count > 9 ? text.Substring(fields[9].Start, fields[9].Length) : "";
             result.RubberBands.Add(new RubberBandRecord(numbers, size1, size2));
@@ -98,8 +103,9 @@ public static class ModelFileReader
                         if (t.Length == 0) throw new ModelFileException(line, "rope segment number 10 is empty");
                         t = t[..^1];
                     }
-                    numbers[k] = Number(t, line);
+                    numbers[k] = Number(t, k < 3 ? NumberRange.Position : k < 7 ? NumberRange.Rotation : NumberRange.Scale, line);
                 }
+                CheckRotation(numbers, 3, "rope segment rotation", line);
                 segments.Add(new RopeSegmentRecord(numbers));
             }
             result.Ropes.Add(new RopeBlock(segments));
@@ -128,16 +134,17 @@ public static class ModelFileReader
                 if (groupParts.Length > 1 && !groupParts[1].Contains('&'))
                     throw new ModelFileException(line, $"group suffix \"{groupParts[1]}\" has no \"&\" before a direction code");
             }
-            float[] c = Wrapped(fields[1], 3, "colour", line);
+            float[] c = Wrapped(fields[1], 3, NumberRange.Colour, line);
             entry.color = kind == ModelFileKind.Packaged
                 ? PackagedColor(c[0], c[1], c[2], fields[0])
                 : UserColor(c[0], c[1], c[2]);
-            float[] p = Wrapped(fields[2], 3, "position", line);
+            float[] p = Wrapped(fields[2], 3, NumberRange.Position, line);
             entry.pos = new Vector3(p[0], p[1], p[2]);
-            float[] q = Wrapped(fields[3], 4, "rotation", line);
+            float[] q = Wrapped(fields[3], 4, NumberRange.Rotation, line);
+            CheckRotation(q, 0, "rotation", line);
             entry.rot = new Quaternion(q[0], q[1], q[2], q[3]);
-            entry.specialProperty = Number(fields[4].Trim(), line);
-            var joints = new Vector3[fields.Length - 5];
+            entry.specialProperty = Number(fields[4].Trim(), NumberRange.Special, line);
+            var joints = new ConnectionRecord[fields.Length - 5];
             for (int f = 5; f < fields.Length; f++)
             {
                 string record = fields[f].Trim();
@@ -146,19 +153,21 @@ public static class ModelFileReader
                 if (ints.Length < 3) throw new ModelFileException(line, $"connection record {f - 4} \"{record}\" has {ints.Length} numbers, needs 3");
                 var v = new int[3];
                 for (int k = 0; k < 3; k++)
-                    if (!int.TryParse(ints[k], NumberStyles.Integer, CultureInfo.InvariantCulture, out v[k]))
+                {
+                    if (!int.TryParse(ints[k], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v[k]))
                         throw new ModelFileException(line, $"connection record {f - 4} has an integer that does not parse: \"{ints[k]}\"");
-                joints[f - 5] = new Vector3(v[0], v[1], v[2]);
+                    if (k != 1 && (v[k] < 0 || v[k] > NumberRange.MaxConnectorIndex))
+                        throw new ModelFileException(line, $"connection record {f - 4} names connector {v[k]}, outside 0 to {NumberRange.MaxConnectorIndex}");
+                }
+                joints[f - 5] = new ConnectionRecord(v[0], v[1], v[2]);
             }
             entry.joints = joints;
             result.Pieces.Add(entry);
         }
         foreach (var e in result.Pieces)
             foreach (var j in e.joints)
-                if (j.Y < 0 || j.Y >= result.Pieces.Count)
-                {
-                    throw new ModelFileException(e.lineNumber, $"connection names piece {(int)j.Y}, the file has {result.Pieces.Count} piece lines");
-                }
+                if (j.Piece < 0 || j.Piece >= result.Pieces.Count)
+                    throw new ModelFileException(e.lineNumber, $"connection names piece {j.Piece}, the file has {result.Pieces.Count} piece lines");
     }
 
     /// <summary>Colour rules of packaged files (on r, g, b as read; alpha 1).</summary>
@@ -184,15 +193,32 @@ public static class ModelFileReader
     }
 
     /// <summary>The first <paramref name="count"/> numbers of a field wrapped in one leading and one trailing character.</summary>
-    static float[] Wrapped(string field, int count, string what, int line)
+    static float[] Wrapped(string field, int count, NumberRange range, int line)
     {
-        if (field.Length < 2) throw new ModelFileException(line, $"{what} field \"{field}\" is too short");
+        string what = range.Role.Split(' ')[0];
+        if (field.Length < 2) throw new ModelFileException(line, $"{what} field \"{Clip(field)}\" is too short");
         string[] parts = field[1..^1].Split('@');
-        if (parts.Length < count) throw new ModelFileException(line, $"{what} field \"{field}\" has {parts.Length} numbers, needs {count}");
+        if (parts.Length < count) throw new ModelFileException(line, $"{what} field \"{Clip(field)}\" has {parts.Length} numbers, needs {count}");
         var v = new float[count];
-        for (int i = 0; i < count; i++) v[i] = Number(parts[i], line);
+        for (int i = 0; i < count; i++) v[i] = Number(parts[i], range, line);
         return v;
     }
+
+    /// <summary>The role of number k (0-based) of a rubber-band record's 44.</summary>
+    static NumberRange RubberBandRole(int k) =>
+        k >= 36 ? NumberRange.Rotation
+        : k >= 30 ? NumberRange.Scale
+        : (k % 10) switch { < 3 => NumberRange.Position, < 7 => NumberRange.Rotation, _ => NumberRange.Scale };
+
+    static void CheckRotation(float[] numbers, int first, string what, int line)
+    {
+        var q = new Quaternion(numbers[first], numbers[first + 1], numbers[first + 2], numbers[first + 3]);
+        if (!NumberRange.IsRotation(q))
+            throw new ModelFileException(line, $"{what} ({q.X}, {q.Y}, {q.Z}, {q.W}) has length {q.Length():0.###}, needs {NumberRange.MinRotationLength} to {NumberRange.MaxRotationLength}");
+    }
+
+    /// <summary>A field quoted in a message, cut short: a damaged file can hold a line of megabytes.</summary>
+    static string Clip(string s) => s.Length <= 40 ? s : s[..40] + "…";
 
     /// <summary>Number groups: "[" x "@" y "@" z (optionally "@" w) and two closing characters.</summary>
     static void CollectGroups(string text, List<string> into, int line)
@@ -209,12 +235,8 @@ public static class ModelFileReader
         }
     }
 
-    static float Number(string s, int line)
-    {
-        if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v))
-            throw new ModelFileException(line, $"number \"{s}\" does not parse");
-        return v;
-    }
+    static float Number(string s, NumberRange range, int line) =>
+        range.Parse(s) ?? throw new ModelFileException(line, range.Fault(Clip(s)));
 
     static string Slice(string text, (int Start, int Length) s) => text.Substring(s.Start, s.Length);
 

@@ -19,8 +19,9 @@ public partial class NoloGUI
     public List<pieceLoadEntry>? BuildModelText(string text, string source, ModelFileKind kind)
     {
         lastLoadError = null;
+        IndexTemplates();
         var contents = ModelFileReader.Read(text, kind);
-        string? fault = contents.Error ?? CheckConnectorIndexes(contents.Pieces, kind);
+        string? fault = contents.Error ?? CheckPiecesExist(contents.Pieces, kind) ?? CheckConnectorIndexes(contents.Pieces, kind);
         if (fault is not null)
         {
             FailLoad($"{source}: {fault}");
@@ -40,13 +41,40 @@ public partial class NoloGUI
         return loadList;
     }
 
-    /// <summary>Every template whose name equals the wanted name exactly, in library order.</summary>
-    IEnumerable<SceneObject> TemplatesNamed(string templateName)
+    /// <summary>
+    /// "…" when the file yields no piece that can be placed (no piece line at all, as in a file that is not a
+    /// model, or only names the catalogue lacks); a warning names the pieces the catalogue lacks when others load.
+    /// </summary>
+    string? CheckPiecesExist(List<pieceLoadEntry> entries, ModelFileKind kind)
     {
-        if (startupScript is null) yield break;
-        foreach (var t in startupScript.PiecesLibrary)
-            if (t.Name == templateName) yield return t;
+        if (entries.Count == 0) return "the file holds no piece line; it is not a model file";
+        var unknown = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var e in entries)
+            if (!templatesByName.ContainsKey(TemplateNameOf(e, kind))) unknown.Add(TemplateNameOf(e, kind));
+        string names = string.Join(", ", unknown.Take(8)) + (unknown.Count > 8 ? $" and {unknown.Count - 8} more" : "");
+        if (unknown.Count > 0 && unknown.Count == new HashSet<string>(entries.Select(e => TemplateNameOf(e, kind))).Count)
+            return $"none of its {entries.Count} piece lines names a piece of the parts catalogue ({names})";
+        if (unknown.Count > 0) Log.Warning($"pieces not in the parts catalogue are left out: {names}");
+        return null;
     }
+
+    /// <summary>The templates by name, in library order; built once per build so each piece line is one lookup.</summary>
+    Dictionary<string, List<SceneObject>> templatesByName = new(StringComparer.Ordinal);
+
+    void IndexTemplates()
+    {
+        templatesByName = new Dictionary<string, List<SceneObject>>(StringComparer.Ordinal);
+        if (startupScript is null) return;
+        foreach (var t in startupScript.PiecesLibrary)
+        {
+            if (!templatesByName.TryGetValue(t.Name, out var list)) templatesByName[t.Name] = list = new List<SceneObject>(1);
+            list.Add(t);
+        }
+    }
+
+    /// <summary>Every template whose name equals the wanted name exactly, in library order.</summary>
+    IReadOnlyList<SceneObject> TemplatesNamed(string templateName) =>
+        templatesByName.TryGetValue(templateName, out var list) ? list : [];
 
     static string TemplateNameOf(pieceLoadEntry entry, ModelFileKind kind) =>
         kind == ModelFileKind.User ? entry.name : entry.TemplateName;
@@ -69,7 +97,7 @@ public partial class NoloGUI
             if (counts[i] < 0) continue;
             foreach (var j in entries[i].joints)
             {
-                int a = (int)j.X, b = (int)j.Y, c = (int)j.Z;
+                var (a, b, c) = j;
                 if (counts[b] < 0) continue;
                 if (a < 0 || a >= counts[i])
                     return $"line {entries[i].lineNumber}: connector {a} of {TemplateNameOf(entries[i], kind)} does not exist (it has {counts[i]})";
@@ -263,7 +291,7 @@ public partial class NoloGUI
             var sourceBehaviour = source.GetComponent<instructPieces>();
             foreach (var j in entry.joints)
             {
-                int a = (int)j.X, b = (int)j.Y, c = (int)j.Z;
+                var (a, b, c) = j;
                 Log.Error("name " + entry.name);
                 Log.Error("length " + entryCount);
                 Log.Error("2222 " + b);

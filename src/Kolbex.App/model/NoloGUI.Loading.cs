@@ -1,5 +1,7 @@
 using Kolbex.CameraRig;
+using Kolbex.Core.Logging;
 using Kolbex.Core.Rendering;
+using Kolbex.Core.Stores;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
 using Kolbex.Model;
@@ -96,19 +98,21 @@ public partial class NoloGUI
     {
         if (File.Exists(model))
         {
-            string text;
-            try
+            // Only a regular file within the size limit: a device, a FIFO or a huge file is a clear fault.
+            string? text = BoundedFile.TryReadText(model, FileLimits.Text, out string error);
+            if (text is null)
             {
-                text = File.ReadAllText(model);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                FailLoad($"{model}: {e.Message}");
+                FailLoad($"{model}: the model file {error}");
                 return;
             }
             string name = Path.GetFileNameWithoutExtension(model);
             if (Path.GetExtension(model).Equals(".kol", StringComparison.OrdinalIgnoreCase)) OpenUserModelText(text, model);
             else OpenPackagedModelText(text, name, model);
+            return;
+        }
+        if (Directory.Exists(model) && !Resources.Exists(model))
+        {
+            FailLoad($"{model}: is a folder, not a model file");
             return;
         }
 
@@ -214,6 +218,7 @@ public partial class NoloGUI
     /// <summary>Gives up a load: logs and shows the fault, leaves an empty, usable model state, hides the loading screen.</summary>
     void FailLoad(string fault)
     {
+        fault = ControlText.Escape(fault); // it quotes the file, and goes to the log, the window and the terminal
         lastLoadError = fault;
         Log.Error("Model could not be loaded: " + fault);
         allPieces = [];

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kolbex.Model;
 
 /// <summary>
@@ -11,8 +9,8 @@ public static class PartsCatalogueReader
 {
     /// <summary>
     /// Parses the whole catalogue. Lines with an empty template name make no piece. A line with a
-    /// malformed connector record (three to seven parts, or a number that does not parse) is left out and
-    /// reported, since its connector indexes could not be trusted.
+    /// malformed connector record (three to seven parts, or a number that does not parse, is not finite or lies
+    /// outside the range of its role) is left out and reported, since its connector indexes could not be trusted.
     /// </summary>
     public static PartsCatalogue Read(string text)
     {
@@ -39,13 +37,20 @@ public static class PartsCatalogueReader
                 var v = new float[7];
                 for (int k = 0; k < 7; k++)
                 {
-                    if (!float.TryParse(parts[k + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out v[k]))
+                    var range = k < 3 ? NumberRange.ConnectorPosition : NumberRange.Rotation;
+                    if (range.Parse(parts[k + 1]) is not { } number)
                     {
-                        error = $"line {lineNumber}: connector record {f - 1} of {name} has a number that does not parse: \"{parts[k + 1]}\"";
+                        error = $"line {lineNumber}: connector record {f - 1} of {name}: {range.Fault(Clip(parts[k + 1]))}";
                         break;
                     }
+                    v[k] = number;
                 }
                 if (error is not null) break;
+                if (!NumberRange.IsRotation(new Quaternion(v[3], v[4], v[5], v[6])))
+                {
+                    error = $"line {lineNumber}: connector record {f - 1} of {name} has a rotation whose length is not near 1";
+                    break;
+                }
                 connectors.Add(new ConnectorDefinition(parts[0],
                     new Vector3(v[0], v[1], v[2]) * 10f, new Quaternion(v[3], v[4], v[5], v[6])));
             }
@@ -54,4 +59,6 @@ public static class PartsCatalogueReader
         }
         return result;
     }
+
+    static string Clip(string s) => s.Length <= 40 ? s : s[..40] + "…";
 }

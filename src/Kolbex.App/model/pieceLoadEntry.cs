@@ -21,8 +21,8 @@ public sealed class pieceLoadEntry
     /// <summary>Extension position of an extendable rod; ignored for other pieces.</summary>
     public float specialProperty;
 
-    /// <summary>(own connector, other piece line, other connector) of each connection record, in field order.</summary>
-    public Vector3[] joints = [];
+    /// <summary>(own connector, other piece line, other connector) of each connection record, in field order, as integers.</summary>
+    public ConnectionRecord[] joints = [];
 
     /// <summary>1-based line of the file the entry was read from.</summary>
     public int lineNumber;

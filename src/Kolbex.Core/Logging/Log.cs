@@ -27,8 +27,10 @@ public sealed class Log
     public void Exception(Exception e, string? context = null) =>
         Write((context is null ? "" : context + ": ") + e.GetType().Name + ": " + e.Message, e.StackTrace ?? "", LogKind.Exception);
 
+    /// <summary>Sends a message to the receivers and standard error, its control characters escaped (it may quote a file).</summary>
     public void Write(string message, string stackTrace, LogKind kind)
     {
+        message = ControlText.Escape(message);
         if (MirrorToStandardError && (kind != LogKind.Log || MirrorPlainLines))
             Console.Error.WriteLine($"[{kind}] {message}" + (stackTrace.Length > 0 && kind == LogKind.Exception ? "\n" + stackTrace : ""));
         foreach (var r in receivers.ToArray())

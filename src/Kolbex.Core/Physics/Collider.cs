@@ -18,7 +18,18 @@ public abstract class Collider : Component
     internal bool pending;
 
     /// <summary>A trigger reports no contact and pushes nothing; ray casts and overlaps still find it unless asked not to.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            ShapeChanged(); // the broad phase keeps no pairs for triggers: re-enter it under the new kind
+        }
+    }
+
+    bool isTrigger;
 
     /// <summary>The body this collider moves with; null for a static collider (or one not in the world yet).</summary>
     public Rigidbody? AttachedRigidbody => body?.Rigidbody ?? FindRigidbody();

@@ -31,6 +31,9 @@ internal sealed class PairFilter : IBroadPhaseFilter
         if (n <= 1) pairs.Remove(k); else pairs[k] = n - 1;
     }
 
+    /// <summary>Whether a broad-phase proxy is the shape of a trigger collider.</summary>
+    public bool IsTrigger(IDynamicTreeProxy proxy) => proxy is RigidBodyShape s && owners.TryGetValue(s, out var c) && c.IsTrigger;
+
     /// <summary>True: test the pair for contact; false: skip it.</summary>
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {

@@ -51,13 +51,13 @@ public sealed partial class PhysicsWorld
 
     internal void AddJoint(SixAxisJoint j)
     {
-        if (!joints.Contains(j)) joints.Add(j);
+        if (jointSet.Add(j)) joints.Add(j); // the set keeps a model of many joints linear to build
     }
 
     internal void RemoveJoint(SixAxisJoint j)
     {
         j.Teardown(this);
-        joints.Remove(j);
+        if (jointSet.Remove(j)) joints.Remove(j);
     }
 
     /// <summary>Does the pending joins, rigid bodies first so colliders find their body.</summary>
@@ -145,9 +145,9 @@ public sealed partial class PhysicsWorld
         var rb = NearestRigidbody(c);
         var body = rb?.body ?? NewBody(c.Transform, null);
         c.shape = BuildShape(c, body);
+        shapeOwners[c.shape] = c; // known before the shape enters the broad phase, whose filter looks it up
         body.Native.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
         body.Colliders.Add(c);
-        shapeOwners[c.shape] = c;
         c.body = body;
         c.lastMatrix = c.Transform.LocalToWorldMatrix;
         if (updateMass && rb is not null) ApplySettings(body);
@@ -210,8 +210,8 @@ public sealed partial class PhysicsWorld
             shapeOwners.Remove(c.shape);
         }
         c.shape = BuildShape(c, body);
-        body.Native.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
         shapeOwners[c.shape] = c;
+        body.Native.AddShape(c.shape, MassInertiaUpdateMode.Preserve);
         c.lastMatrix = c.Transform.LocalToWorldMatrix;
         if (body.Rigidbody is not null) ApplySettings(body);
     }

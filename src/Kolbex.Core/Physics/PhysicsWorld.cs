@@ -23,6 +23,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly List<Rigidbody> pendingRigidbodies = new();
     readonly List<Collider> pendingColliders = new();
     readonly List<SixAxisJoint> joints = new();
+    readonly HashSet<SixAxisJoint> jointSet = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<RigidBodyShape, Collider> shapeOwners = new(ReferenceEqualityComparer.Instance);
     readonly PairFilter filter;
     World? native;
@@ -82,6 +83,10 @@ public sealed partial class PhysicsWorld : IDisposable
             SubstepCount = solverSubsteps,
             BroadPhaseFilter = filter,
         };
+        // Triggers touch nothing, so the broad phase keeps no pairs for them: a pile of pieces at one place
+        // (every viewer piece is a trigger) would otherwise store a pair for every two of them.
+        var keep = w.DynamicTree.Filter;
+        w.DynamicTree.Filter = (a, b) => !filter.IsTrigger(a) && !filter.IsTrigger(b) && keep(a, b);
         return w;
     }
 

@@ -24,6 +24,11 @@ public static class DataFolders
         try
         {
             dir = Path.GetFullPath(dir);
+            if (File.Exists(dir))
+            {
+                log?.Error($"the data folder '{dir}' is a file, not a folder");
+                return dir; // the settings store says what it does instead
+            }
             Directory.CreateDirectory(dir);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -7,7 +7,7 @@ namespace Kolbex.Core.Stores;
 /// Reads Wavefront OBJ text into a <see cref="Mesh"/>. Understands v, vt, vn and f (polygons fan-triangulated;
 /// corners as v, v/vt, v//vn or v/vt/vn; negative indices count back from the latest element), usemtl groups as
 /// sub-meshes in order of first use, o/g names and comments. Other known statements are ignored; unreadable lines
-/// and faces are skipped and counted. Coordinates are taken as they stand (the content is written in scene space).
+/// and faces are skipped and counted; a number must be finite and within ±<see cref="MaxCoordinate"/>. Coordinates are taken as they stand (the content is written in scene space).
 /// </summary>
 public static class ObjReader
 {
@@ -170,14 +170,26 @@ public static class ObjReader
         return new Mesh(name, outPositions.ToArray(), outNormals.ToArray(), outUvs.ToArray(), subMeshes);
     }
 
-    /// <summary>Normals for the corners the file gave none, per corner (zero where the file gave one).</summary>
+    /// <summary>
+    /// Normals for the corners the file gave none, per corner (zero where the file gave one). The faces round
+    /// each position are gathered into clusters as they come: a face joins the first cluster whose first face
+    /// bends less than <see cref="CreaseAngle"/> from it, else it starts one, and each corner takes the
+    /// area-weighted mean of its face's cluster. Directions more than the crease angle apart are few, so a
+    /// position has a handful of clusters however many faces meet there: the cost is linear in the corners.
+    /// </summary>
     static Vector3[] ComputeMissingNormals(List<Vector3> positions, List<Corner> corners)
     {
         var result = new Vector3[corners.Count];
         int triangles = corners.Count / 3;
         var cross = new Vector3[triangles];
         var unit = new Vector3[triangles];
-        var around = new Dictionary<int, List<int>>();
+        var clusterOf = new int[corners.Count];           // cluster of each corner that needs a normal
+        var firstCluster = new Dictionary<int, int>();     // position → its first cluster
+        var clusterNext = new List<int>();                 // next cluster of the same position, −1 at the end
+        var clusterAxis = new List<Vector3>();             // unit normal of the cluster's first face
+        var clusterSum = new List<Vector3>();              // area-weighted sum of its faces' normals
+        var clusterLastFace = new List<int>();             // a face meeting a position twice counts once
+        float minDot = MathF.Cos(CreaseAngle * MathF.PI / 180f);
         for (int t = 0; t < triangles; t++)
         {
             int k = t * 3;
@@ -185,24 +197,43 @@ public static class ObjReader
             var a = positions[corners[k].V];
             cross[t] = Vector3.Cross(positions[corners[k + 1].V] - a, positions[corners[k + 2].V] - a);
             float len = cross[t].Length();
-            unit[t] = len > 1e-20f ? cross[t] / len : Vector3.Zero;
+            unit[t] = len > 1e-20f && float.IsFinite(len) ? cross[t] / len : Vector3.Zero;
+            if (!float.IsFinite(len)) cross[t] = Vector3.Zero;
             for (int j = 0; j < 3; j++)
             {
                 if (corners[k + j].N >= 0) continue;
-                if (!around.TryGetValue(corners[k + j].V, out var list)) around[corners[k + j].V] = list = new List<int>();
-                if (list.Count == 0 || list[^1] != t) list.Add(t);
+                int v = corners[k + j].V;
+                int found = -1, last = -1;
+                for (int c = firstCluster.TryGetValue(v, out int head) ? head : -1; c >= 0; c = clusterNext[c])
+                {
+                    last = c;
+                    if (Vector3.Dot(unit[t], clusterAxis[c]) >= minDot) { found = c; break; }
+                }
+                if (found < 0)
+                {
+                    found = clusterAxis.Count;
+                    clusterAxis.Add(unit[t]);
+                    clusterSum.Add(Vector3.Zero);
+                    clusterNext.Add(-1);
+                    clusterLastFace.Add(-1);
+                    if (last >= 0) clusterNext[last] = found;
+                    else firstCluster[v] = found;
+                }
+                if (clusterLastFace[found] != t)
+                {
+                    clusterSum[found] += cross[t];
+                    clusterLastFace[found] = t;
+                }
+                clusterOf[k + j] = found;
             }
         }
-        float minDot = MathF.Cos(CreaseAngle * MathF.PI / 180f);
         for (int i = 0; i < corners.Count; i++)
         {
             if (corners[i].N >= 0) continue;
             int t = i / 3;
-            var sum = Vector3.Zero;
-            foreach (int other in around[corners[i].V])
-                if (Vector3.Dot(unit[t], unit[other]) >= minDot) sum += cross[other];
+            var sum = clusterSum[clusterOf[i]];
             float len = sum.Length();
-            result[i] = len > 1e-20f ? sum / len : unit[t] != Vector3.Zero ? unit[t] : Vector3.UnitY;
+            result[i] = len > 1e-20f && float.IsFinite(len) ? sum / len : unit[t] != Vector3.Zero ? unit[t] : Vector3.UnitY;
         }
         return result;
     }
@@ -222,7 +253,7 @@ public static class ObjReader
     static IEnumerable<(string Statement, int Line)> Statements(string text)
     {
         var lines = text.Split('\n');
-        string pending = "";
+        var pending = new System.Text.StringBuilder(); // joined "\" lines: a builder keeps a long run linear
         int start = 0;
         for (int i = 0; i < lines.Length; i++)
         {
@@ -233,13 +264,17 @@ public static class ObjReader
             if (pending.Length == 0) start = i + 1;
             if (line.EndsWith('\\'))
             {
-                pending += line[..^1] + " ";
+                pending.Append(line, 0, line.Length - 1).Append(' ');
                 continue;
             }
-            yield return (pending + line, start);
-            pending = "";
+            if (pending.Length == 0) yield return (line, start);
+            else
+            {
+                yield return (pending.Append(line).ToString(), start);
+                pending.Clear();
+            }
         }
-        if (pending.Length > 0) yield return (pending, start);
+        if (pending.Length > 0) yield return (pending.ToString(), start);
     }
 
     static bool TryCorner(string token, int vCount, int tCount, int nCount, out Corner corner)
@@ -273,8 +308,11 @@ public static class ObjReader
         return true;
     }
 
+    /// <summary>Largest magnitude of a coordinate, normal or texture coordinate read from a file.</summary>
+    public const float MaxCoordinate = 1e6f;
+
     static bool TryFloat(string s, out float f) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out f) && float.IsFinite(f);
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out f) && float.IsFinite(f) && MathF.Abs(f) <= MaxCoordinate;
 
     static string Clip(string s) => s.Length <= 24 ? s : s[..24] + "…";
 }

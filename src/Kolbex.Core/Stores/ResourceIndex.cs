@@ -17,7 +17,12 @@ internal sealed class ResourceIndex
     {
         var index = new ResourceIndex();
         if (root is null || !Directory.Exists(root)) return index;
-        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true };
+        // Linked files and folders are left out: a link could lead outside the store (or back into it without end).
+        var options = new EnumerationOptions
+        {
+            RecurseSubdirectories = true, IgnoreInaccessible = true,
+            AttributesToSkip = FileAttributes.Hidden | FileAttributes.System | FileAttributes.ReparsePoint,
+        };
         var files = new List<string>(Directory.EnumerateFiles(root, "*", options));
         files.Sort(StringComparer.Ordinal); // a stable choice when two files differ only in letter case
         foreach (var file in files) index.Add(root, file);

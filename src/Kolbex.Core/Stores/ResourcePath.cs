@@ -14,6 +14,19 @@ public static class ResourcePath
         return string.Join('/', kept);
     }
 
+    /// <summary>
+    /// Whether a resource name stays inside the store: no ".." segment, no drive or UNC prefix, no NUL. A leading
+    /// "/" is a separator like any other and is dropped by <see cref="Normalize"/>.
+    /// </summary>
+    public static bool StaysInside(string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return true;
+        if (path.Contains('\0') || (path.Length >= 2 && path[1] == ':')) return false;
+        foreach (var p in path.Trim().Replace('\\', '/').Split('/'))
+            if (p.Trim() == "..") return false;
+        return true;
+    }
+
     /// <summary>The folder part of a normalized path ("" at the top).</summary>
     public static string Parent(string path)
     {

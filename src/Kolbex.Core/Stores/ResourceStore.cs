@@ -8,9 +8,11 @@ namespace Kolbex.Core.Stores;
 /// <summary>
 /// The packaged resources under one root folder, addressed by path without extension ("Configs/allPieces" is
 /// Root/Configs/allPieces.txt), letter case ignored, "/" separators. The tree is indexed once, at the first lookup.
-/// A path that is not in the store but names an existing file on disk by its extension (absolute, or relative to
-/// the working folder) is read from there, so a model file can be opened from anywhere.
-/// Missing resources give null; damaged meshes and pictures give null and a warning naming the file.
+/// Names are resolved only inside the root: a name with a ".." segment is refused, a leading "/" is only a
+/// separator, and linked files and folders are not indexed, so a name taken from content cannot reach a file
+/// outside the store (a model the user names on the command line is read by its caller, not through here).
+/// Only regular files within <see cref="FileLimits"/> are read. Missing resources give null; damaged or refused
+/// files give null and a warning naming the file.
 /// Meshes and pictures are cached: repeated loads return the same instance. Used from the frame loop's thread only.
 /// </summary>
 public sealed class ResourceStore
@@ -21,8 +23,6 @@ public sealed class ResourceStore
     public static readonly IReadOnlyList<string> MeshExtensions = new[] { ".obj" };
 
     public static readonly IReadOnlyList<string> PictureExtensions = new[] { ".png", ".jpg", ".jpeg" };
-
-    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     readonly Log log;
     readonly Dictionary<string, Mesh?> meshes = new(StringComparer.Ordinal);       // by full file path
@@ -53,14 +53,14 @@ public sealed class ResourceStore
     public string? LoadText(string path)
     {
         var file = Resolve(path, TextExtensions, anyExactFile: true);
-        return file is null ? null : ReadText(path, file);
+        return file is null ? null : ReadText(path, file, FileLimits.Text);
     }
 
     /// <summary>The raw bytes of a resource (the exact file when the path has its extension, else the first match), or null.</summary>
     public byte[]? LoadBytes(string path)
     {
         var file = Resolve(path, null);
-        return file is null ? null : ReadBytes(path, file);
+        return file is null ? null : ReadBytes(path, file, Math.Max(FileLimits.Mesh, FileLimits.Picture));
     }
 
     /// <summary>The mesh of an OBJ resource, shared by every caller; null when missing or unreadable.</summary>
@@ -70,7 +70,7 @@ public sealed class ResourceStore
         if (file is null) return null;
         if (meshes.TryGetValue(file, out var cached)) return cached;
         Mesh? mesh = null;
-        var text = ReadText(path, file);
+        var text = ReadText(path, file, FileLimits.Mesh);
         if (text is not null)
         {
             var result = ObjReader.Read(text, Path.GetFileNameWithoutExtension(file));
@@ -92,7 +92,7 @@ public sealed class ResourceStore
         if (file is null) return null;
         if (pictures.TryGetValue(file, out var cached)) return cached;
         Texture? picture = null;
-        var bytes = ReadBytes(path, file);
+        var bytes = ReadBytes(path, file, FileLimits.Picture);
         if (bytes is not null)
         {
             if (!ImageCodec.TryDecode(bytes, Path.GetFileNameWithoutExtension(file), out picture, out var error))
@@ -102,8 +102,11 @@ public sealed class ResourceStore
         return picture;
     }
 
-    /// <summary>Whether any resource (of any kind) has this path, or the path names an existing file on disk.</summary>
-    public bool Exists(string path) => Index.Exists(ResourcePath.Normalize(path)) || DiskFile(path) is not null;
+    /// <summary>Whether any resource (of any kind) has this path.</summary>
+    public bool Exists(string path) => ResourcePath.StaysInside(path) && Index.Exists(ResourcePath.Normalize(path));
+
+    /// <summary>The file behind a resource path (of any kind), or none; for readers that report by file name.</summary>
+    public string? FileOf(string path, IReadOnlyList<string>? extensions = null) => Resolve(path, extensions, anyExactFile: extensions is not null);
 
     /// <summary>Paths (without extension, in the case found on disk) of the resources directly in a folder, sorted ignoring case.</summary>
     public IReadOnlyList<string> ListFolder(string folder) => Index.Resources(ResourcePath.Normalize(folder));
@@ -135,39 +138,24 @@ public sealed class ResourceStore
     string? Resolve(string path, IReadOnlyList<string>? extensions, bool anyExactFile = false)
     {
         if (string.IsNullOrWhiteSpace(path)) return null;
-        var entry = Index.Find(ResourcePath.Normalize(path), extensions, anyExactFile);
-        return entry?.FullPath ?? DiskFile(path);
-    }
-
-    string? ReadText(string path, string file)
-    {
-        var bytes = ReadBytes(path, file);
-        if (bytes is null) return null;
-        int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
-        return Utf8.GetString(bytes, skip, bytes.Length - skip);
-    }
-
-    byte[]? ReadBytes(string path, string file)
-    {
-        try { return File.ReadAllBytes(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (!ResourcePath.StaysInside(path))
         {
-            log.Warning($"could not read resource '{path}' ({file}): {e.Message}");
+            log.Warning($"resource name '{path}' leaves the content folder; it is not read");
             return null;
         }
+        return Index.Find(ResourcePath.Normalize(path), extensions, anyExactFile)?.FullPath;
     }
 
-    static string? DiskFile(string path)
+    string? ReadText(string path, string file, long limit)
     {
-        try
-        {
-            if (string.IsNullOrWhiteSpace(path) || !Path.HasExtension(path)) return null;
-            string full = Path.GetFullPath(path);
-            return File.Exists(full) ? full : null;
-        }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or System.Security.SecurityException)
-        {
-            return null;
-        }
+        var bytes = ReadBytes(path, file, limit);
+        return bytes is null ? null : BoundedFile.Decode(bytes);
+    }
+
+    byte[]? ReadBytes(string path, string file, long limit)
+    {
+        var bytes = BoundedFile.TryReadBytes(file, limit, out var error);
+        if (bytes is null) log.Warning($"could not read resource '{path}' ({file}): it {error}");
+        return bytes;
     }
 }

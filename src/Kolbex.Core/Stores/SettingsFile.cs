@@ -4,7 +4,9 @@ namespace Kolbex.Core.Stores;
 
 /// <summary>
 /// The settings file format: UTF-8 JSON, { "format": 1, "ints": {…}, "floats": {…}, "strings": {…} }, keys sorted.
-/// Reading is strict: anything else is a damaged file.
+/// A file whose frame is not that (not JSON, no object, no known format number, a section that is not an object)
+/// is damaged as a whole; within a sound frame an entry of the wrong kind is only that entry's loss. A leading
+/// byte order mark is allowed.
 /// </summary>
 internal static class SettingsFile
 {
@@ -37,13 +39,18 @@ internal static class SettingsFile
         return stream.ToArray();
     }
 
-    /// <summary>The values of a file's bytes, or null with the reason when they are not a complete settings file.</summary>
-    public static Dictionary<string, object>? TryRead(byte[] bytes, out string error)
+    /// <summary>
+    /// The values of a file's bytes, or null with the reason when its frame is damaged. Entries that cannot be read
+    /// are left out and named in <paramref name="unreadable"/> ("ints.Language", …).
+    /// </summary>
+    public static Dictionary<string, object>? TryRead(byte[] bytes, out string error, out List<string> unreadable)
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        unreadable = new List<string>();
         try
         {
-            using var doc = JsonDocument.Parse(bytes);
+            int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+            using var doc = JsonDocument.Parse(bytes.AsMemory(skip));
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return Fail("the top level is not an object", out error);
             if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out int f) || f != Format)
@@ -61,8 +68,8 @@ internal static class SettingsFile
                         "strings" => p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null,
                         _ => null,
                     };
-                    if (value is null) return Fail($"'{section.Name}.{p.Name}' does not hold a value of that kind", out error);
-                    values[p.Name] = value;
+                    if (value is null) unreadable.Add(section.Name + "." + p.Name);
+                    else values[p.Name] = value;
                 }
             }
             error = "";

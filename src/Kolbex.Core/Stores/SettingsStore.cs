@@ -7,8 +7,10 @@ namespace Kolbex.Core.Stores;
 /// Setting a value changes memory only; <see cref="Save"/> writes the file (the host also saves on a clean quit).
 /// A save writes a temporary file, flushes it to disk and renames it over the old file, so an interrupted save never
 /// leaves a half-written settings file. At start a complete temporary file at least as new as the main one is the
-/// newest save and is adopted; an incomplete one is discarded. A damaged file is set aside as
-/// settings.json.damaged-N, reported as an error, and the store starts empty.
+/// newest save and is adopted; an incomplete one is discarded. A file whose frame is damaged is set aside as
+/// settings.json.damaged-N, reported as an error, and the store starts empty; a file with only some unreadable
+/// entries keeps the readable ones, and a copy of it is set aside the same way, reported once. A data folder that
+/// is a file keeps the settings in memory only, with an error that says so.
 /// Reading a key of another kind gives the fallback.
 /// </summary>
 public sealed class SettingsStore
@@ -32,6 +34,12 @@ public sealed class SettingsStore
             log.Error($"settings folder '{dataDirectory}' is not a usable path ({e.Message}); settings are kept in memory only");
             return;
         }
+        if (File.Exists(DataDirectory))
+        {
+            log.Error($"the data folder '{DataDirectory}' is a file, not a folder; settings are kept in memory only and will not be saved");
+            DataDirectory = null;
+            return;
+        }
         Load();
     }
 
@@ -39,7 +47,7 @@ public sealed class SettingsStore
     public static SettingsStore InMemory(Log log) => new(null, log);
 
     /// <summary>The data folder as a full path, or null for an in-memory store.</summary>
-    public string? DataDirectory { get; }
+    public string? DataDirectory { get; private set; }
 
     public string? FilePath => DataDirectory is null ? null : Path.Combine(DataDirectory, FileName);
 
@@ -140,9 +148,13 @@ public sealed class SettingsStore
             }
             else
             {
-                fromMain = SettingsFile.TryRead(bytes, out var error);
+                fromMain = SettingsFile.TryRead(bytes, out var error, out var unreadable);
                 if (fromMain is null) SetAside(main, error);
-                else mainUsable = true;
+                else
+                {
+                    mainUsable = true;
+                    if (unreadable.Count > 0) CopyAside(main, unreadable);
+                }
             }
         }
 
@@ -156,7 +168,9 @@ public sealed class SettingsStore
     {
         if (saveRefused) return null; // leave every file as it is when the main one could not be read
         var bytes = TryReadAll(temp);
-        var fromTemp = bytes is null ? null : SettingsFile.TryRead(bytes, out _);
+        List<string>? lost = null;
+        var fromTemp = bytes is null ? null : SettingsFile.TryRead(bytes, out _, out lost);
+        if (lost is { Count: > 0 }) fromTemp = null; // only a wholly readable file is taken for the newest save
         bool newest = !mainUsable || File.GetLastWriteTimeUtc(temp) >= File.GetLastWriteTimeUtc(main);
         try
         {
@@ -186,11 +200,33 @@ public sealed class SettingsStore
         }
     }
 
-    void SetAside(string main, string reason)
+    /// <summary>Keeps a copy of a file some of whose entries could not be read, so the next save loses nothing.</summary>
+    void CopyAside(string main, List<string> unreadable)
+    {
+        string aside = FreeAsideName(main);
+        string which = string.Join(", ", unreadable.Take(5)) + (unreadable.Count > 5 ? $" and {unreadable.Count - 5} more" : "");
+        try
+        {
+            File.Copy(main, aside);
+            log.Warning($"settings file '{main}': {unreadable.Count} entr{(unreadable.Count == 1 ? "y" : "ies")} could not be read ({which}) and {(unreadable.Count == 1 ? "is" : "are")} left out; the other settings are kept, and the file as it was is set aside as '{aside}'");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            saveRefused = true; // without a copy, saving would drop the unreadable entries for good
+            log.Error($"settings file '{main}': {which} could not be read and the file could not be copied aside ({e.Message}); it is left as it is");
+        }
+    }
+
+    static string FreeAsideName(string main)
     {
         int n = 1;
         while (File.Exists(main + DamagedSuffix + n)) n++;
-        string aside = main + DamagedSuffix + n;
+        return main + DamagedSuffix + n;
+    }
+
+    void SetAside(string main, string reason)
+    {
+        string aside = FreeAsideName(main);
         try
         {
             File.Move(main, aside);

@@ -15,7 +15,7 @@ public class ModelFileReaderTests
         Assert.Null(r.Error);
         Assert.Equal(2, r.Pieces.Count);
         Assert.Equal(new Vector3(1, 2, 3), r.Pieces[0].pos);
-        Assert.Equal(new Vector3(0, 0, 4), Assert.Single(r.Pieces[1].joints));
+        Assert.Equal(new ConnectionRecord(0, 0, 4), Assert.Single(r.Pieces[1].joints));
         Assert.Empty(r.RubberBands);
         Assert.Empty(r.Ropes);
     }
@@ -113,7 +113,12 @@ public class ModelFileReaderTests
         int k = 0;
         // extra numbers first, in groups of three
         while (nums.Count - k > 44) { groups.Add($"[{nums[k]}@{nums[k + 1]}@{nums[k + 2]}])"); k += 3; }
-        foreach (int size in new[] { 3, 4, 3, 3, 4, 3, 3, 4, 3, 3, 3, 4, 4 }) { groups.Add("[" + string.Join("@", nums.Skip(k).Take(size)) + "])"); k += size; }
+        // Groups of four are rotations: unit quaternions (0.5 each), which still take their four places.
+        foreach (int size in new[] { 3, 4, 3, 3, 4, 3, 3, 4, 3, 3, 3, 4, 4 })
+        {
+            groups.Add("[" + string.Join("@", size == 4 ? ["0.5", "0.5", "0.5", "0.5"] : nums.Skip(k).Take(size)) + "])");
+            k += size;
+        }
         return "rubber_band(Clone)&" + string.Concat(groups) + $"&x&x&x&x&x&x&{size1}&{size2}\n";
     }
 
@@ -124,7 +129,8 @@ public class ModelFileReaderTests
         Assert.Null(r.Error);
         var band = Assert.Single(r.RubberBands);
         Assert.Equal(4f, band.Numbers[0]);   // numbers 1..3 are dropped
-        Assert.Equal(47f, band.Numbers[43]);
+        Assert.Equal(39f, band.Numbers[35]); // the last number before the end rotations
+        Assert.Equal(0.5f, band.Numbers[43]);
         Assert.Equal(new Vector3(4, 5, 6), band.PartPosition(0));
         Assert.Equal(0, band.SizeVariant(0));
         Assert.Equal(2, band.SizeVariant(1));
@@ -139,12 +145,12 @@ public class ModelFileReaderTests
     [Fact]
     public void NumberGroupWithFivePartsGivesThreeNumbersAndWithFourGivesFour()
     {
-        string five = "rope[1@2@3@9@9])[4@5@6@7])[8@9@10x])";
+        string five = "rope[1@2@3@9@9])[0.5@0.5@0.5@0.5])[8@9@10x])";
         var r = ModelFileReader.ReadPackaged("RopeParentStart\n" + five + "\nend\n<EndRope>\n" + Pieces(Beam, Beam));
         Assert.Null(r.Error);
         var seg = r.Ropes[0].Segments[0];
         Assert.Equal(new Vector3(1, 2, 3), seg.Position);
-        Assert.Equal(new Quaternion(4, 5, 6, 7), seg.Rotation);
+        Assert.Equal(new Quaternion(0.5f, 0.5f, 0.5f, 0.5f), seg.Rotation);
         Assert.Equal(10f, seg.Numbers[9]);
     }
 

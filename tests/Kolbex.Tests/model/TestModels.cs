@@ -39,16 +39,22 @@ internal static class TestModels
             for (int i = 0; i < count; i++) parts[i] = F(n++ / 10f);
             return "[" + string.Join("@", parts) + "])";
         }
+        // Rotations must be unit quaternions; they take their four places in the numbering all the same.
+        string Rotation()
+        {
+            n += 4;
+            return "[0@0@0@1])";
+        }
         // Fields 1-7: the three parts (position, rotation, scale each), the holder scales, the two end rotations.
         var fields = new List<string>
         {
-            Group(3) + Group(4) + Group(3),
-            Group(3) + Group(4) + Group(3),
-            Group(3) + Group(4) + Group(3),
+            Group(3) + Rotation() + Group(3),
+            Group(3) + Rotation() + Group(3),
+            Group(3) + Rotation() + Group(3),
             Group(3),
             Group(3),
-            Group(4),
-            Group(4),
+            Rotation(),
+            Rotation(),
             firstSize,
             secondSize,
         };

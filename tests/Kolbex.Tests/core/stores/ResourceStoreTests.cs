@@ -48,7 +48,6 @@ public sealed class ResourceStoreTests : IDisposable
     [InlineData("Configs")]
     [InlineData("")]
     [InlineData("   ")]
-    [InlineData("../Configs/allPieces")]
     [InlineData("Configs/allPieces.png")]
     [InlineData("Pieces/Brick2x4")] // a mesh and a picture, but no text
     public void A_missing_text_resource_is_null_without_exception_or_message(string path)
@@ -131,12 +130,12 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_path_with_an_extension_can_name_a_file_outside_the_store()
+    public void A_path_with_an_extension_does_not_reach_a_file_outside_the_store()
     {
         using var elsewhere = new TempFolder();
         string file = elsewhere.Write("my model.kol", "outside");
-        Assert.Equal("outside", store.LoadText(file));
-        Assert.True(store.Exists(file));
+        Assert.Null(store.LoadText(file));
+        Assert.False(store.Exists(file));
         Assert.Null(store.LoadText(Path.ChangeExtension(file, null)));
     }
 }

@@ -122,7 +122,6 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{\"format\": 1, \"ints\": {\"Language\": 2")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"format\": 1, \"ints\": {\"Language\": \"two\"}}")]
     [InlineData("{\"ints\": {\"Language\": 2}}")]
     [InlineData("\u0001\u0002garbage\u00ff")]
     [InlineData("")]
