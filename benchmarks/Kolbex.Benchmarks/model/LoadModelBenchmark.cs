@@ -61,7 +61,7 @@ public class LoadModelBenchmark
 
 
     /// <summary>The committed model file with the most piece lines.</summary>
-    static string LargestModel(string content) =>
+    internal static string LargestModel(string content) =>
         Directory.EnumerateFiles(Path.Combine(content, "Instructor"), "*.txt", SearchOption.AllDirectories)
             .Where(f => f.Contains("ModelsLibrary") && !f.EndsWith("-list.txt", StringComparison.Ordinal))
             .MaxBy(f => PieceLines(File.ReadAllText(f)).Count)!;
@@ -78,7 +78,7 @@ public class LoadModelBenchmark
     /// A model of exactly n pieces: the source's piece lines, repeated with an x offset per copy; connection
     /// records point into their own copy and records past the cut are dropped.
     /// </summary>
-    static string ModelOf(string sourceFile, int n)
+    internal static string ModelOf(string sourceFile, int n)
     {
         var lines = PieceLines(File.ReadAllText(sourceFile));
         var model = new List<string>(n);
