@@ -59,7 +59,7 @@ public partial class STARTUP
                 pos = piece.Transform.Position,
                 rot = piece.Transform.Rotation,
                 specialProperty = 0f,
-                joints = new Vector3[pieces.connectorsList.Count],
+                joints = new ConnectionRecord[pieces.connectorsList.Count],
             };
             var joined = new bool[pieces.connectorsList.Count];
             for (int i = 0; i < pieces.connectorsList.Count; i++)
@@ -72,7 +72,7 @@ public partial class STARTUP
                 if (a < 0) continue;
                 c.isSaved = true;
                 partner.isSaved = true;
-                entry.joints[i] = new Vector3(i, b, a);
+                entry.joints[i] = new ConnectionRecord(i, b, a);
                 joined[i] = true;
             }
             cloneList.Add(entry);

@@ -33,7 +33,7 @@ public static class UserModelWriter
             {
                 if (i >= joined.Count || k >= joined[i].Length || !joined[i][k]) continue;
                 var j = e.joints[k];
-                sb.Append(";[").Append((int)j.X).Append('@').Append((int)j.Y).Append('@').Append((int)j.Z).Append(']');
+                sb.Append(";[").Append(j.Connector).Append('@').Append(j.Piece).Append('@').Append(j.OtherConnector).Append(']');
             }
             sb.Append('\n');
         }
