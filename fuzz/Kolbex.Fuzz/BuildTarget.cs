@@ -25,7 +25,7 @@ public sealed class BuildTarget
     {
         File.WriteAllText(file, text);
         var errors = ModelReportCommand.LoadModel(viewer, file);
-        foreach (var e in viewer.Exceptions) throw new FuzzFault("logged exception: " + e);
+        foreach (var e in viewer.Exceptions) throw new FuzzContractException("logged exception: " + e);
         _ = ModelReportCommand.Report(file, viewer.Host, viewer.Gui, errors);
         if (errors.Count > 0) return;
         FuzzTargets.Finite(viewer.Gui.start_zoom, viewer.Gui.centroid.X, viewer.Gui.centroid.Y, viewer.Gui.centroid.Z);

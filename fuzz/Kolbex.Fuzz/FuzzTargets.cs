@@ -35,7 +35,7 @@ public static class FuzzTargets
             {
                 Finite(p.pos.X, p.pos.Y, p.pos.Z, p.rot.X, p.rot.Y, p.rot.Z, p.rot.W, p.color.r, p.color.g, p.color.b, p.specialProperty);
                 foreach (var j in p.joints)
-                    if (j.Piece < 0 || j.Piece >= contents.Pieces.Count) throw new FuzzFault($"connection to piece {j.Piece} passed the reader");
+                    if (j.Piece < 0 || j.Piece >= contents.Pieces.Count) throw new FuzzContractException($"connection to piece {j.Piece} passed the reader");
             }
             foreach (var r in contents.Ropes) foreach (var s in r.Segments) Finite([.. s.Numbers]);
             foreach (var b in contents.RubberBands) Finite([.. b.Numbers]);
@@ -59,7 +59,7 @@ public static class FuzzTargets
         foreach (var n in mesh.Normals) Finite(n.X, n.Y, n.Z);
         foreach (var sub in mesh.SubMeshes)
             foreach (int i in sub.Triangles)
-                if (i < 0 || i >= mesh.Vertices.Length) throw new FuzzFault($"index {i} outside {mesh.Vertices.Length} vertices");
+                if (i < 0 || i >= mesh.Vertices.Length) throw new FuzzContractException($"index {i} outside {mesh.Vertices.Length} vertices");
         _ = mesh.Bounds;
     }
 
@@ -68,21 +68,18 @@ public static class FuzzTargets
         var result = UserModelListing.Read(BoundedFile.Decode(bytes));
         foreach (var e in result.Entries)
             if (!UserModelListing.IsPlainFileName(e.File) || !UserModelListing.IsPlainFileName(e.Picture))
-                throw new FuzzFault("a listed name is not a plain file name");
+                throw new FuzzContractException("a listed name is not a plain file name");
     }
 
     public static void Announcement(byte[] bytes)
     {
         var ad = AdAnnouncement.Read(BoundedFile.Decode(bytes));
-        if (ad.Picture.Length > 0 && !UserModelListing.IsPlainFileName(ad.Picture)) throw new FuzzFault("the ad picture is not a plain file name");
+        if (ad.Picture.Length > 0 && !UserModelListing.IsPlainFileName(ad.Picture)) throw new FuzzContractException("the ad picture is not a plain file name");
     }
 
     internal static void Finite(params float[] values)
     {
         foreach (var v in values)
-            if (!float.IsFinite(v)) throw new FuzzFault($"non-finite number {v} passed the reader");
+            if (!float.IsFinite(v)) throw new FuzzContractException($"non-finite number {v} passed the reader");
     }
 }
-
-/// <summary>A broken contract found by a fuzzing target.</summary>
-public sealed class FuzzFault(string message) : Exception(message);

@@ -30,7 +30,7 @@ public static class ContentValidator
     {
         var faults = new List<ContentFault>();
         CheckRequired(c, faults);
-        CheckMeshesAndPictures(c, faults);
+        CheckMeshesAndPictures(c);
         CheckParts(c, faults);
         CheckCatalogueLists(c, faults);
         var templates = new Dictionary<string, PieceDefinition>(StringComparer.Ordinal);
@@ -67,7 +67,7 @@ public static class ContentValidator
     }
 
     /// <summary>Reads every mesh and picture of the store as the program does; the readers' complaints become faults.</summary>
-    static void CheckMeshesAndPictures(ContentCatalogue c, List<ContentFault> faults)
+    static void CheckMeshesAndPictures(ContentCatalogue c)
     {
         foreach (string mesh in c.Store.ResourcesWith(ResourceStore.MeshExtensions))
             c.Store.Resources.LoadMesh(mesh);

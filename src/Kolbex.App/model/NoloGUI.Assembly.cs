@@ -73,8 +73,11 @@ public partial class NoloGUI
     }
 
     /// <summary>Every template whose name equals the wanted name exactly, in library order.</summary>
-    IReadOnlyList<SceneObject> TemplatesNamed(string templateName) =>
-        templatesByName.TryGetValue(templateName, out var list) ? list : [];
+    List<SceneObject> TemplatesNamed(string templateName) =>
+        templatesByName.TryGetValue(templateName, out var list) ? list : NoTemplates;
+
+    /// <summary>The answer for a name no template has; never filled.</summary>
+    static readonly List<SceneObject> NoTemplates = new();
 
     static string TemplateNameOf(pieceLoadEntry entry, ModelFileKind kind) =>
         kind == ModelFileKind.User ? entry.name : entry.TemplateName;

@@ -28,8 +28,8 @@ public sealed class ContentPathTests : IDisposable
         outside.Dispose();
     }
 
-    public static TheoryData<string> Escapes(string outsideFolder, string rootFolder) => new()
-    {
+    static string[] Escapes(string outsideFolder) =>
+    [
         "../" + Path.GetFileName(outsideFolder) + "/secret",
         "Configs/../../" + Path.GetFileName(outsideFolder) + "/secret.txt",
         Path.Combine(outsideFolder, "secret.txt"),
@@ -38,12 +38,12 @@ public sealed class ContentPathTests : IDisposable
         "Linked/inner",
         "Configs/..\\..\\secret",
         "C:/Windows/win.ini",
-    };
+    ];
 
     [Fact]
     public void Names_that_lead_outside_the_root_read_nothing()
     {
-        foreach (var name in Escapes(outside.Path, root.Path))
+        foreach (var name in Escapes(outside.Path))
         {
             Assert.Null(store.LoadText(name));
             Assert.Null(store.LoadBytes(name));

@@ -15,6 +15,8 @@ public sealed class SettingsDamageTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
+    static readonly string[] Keys = ["Language", "Reports_Count", "Time_Last_Report"];
+
     const string Good = "{\"format\": 1, \"ints\": {\"Language\": 2, \"Reports_Count\": 4}, \"strings\": {\"Time_Last_Report\": \"noon\"}}";
 
     [Fact]
@@ -38,7 +40,7 @@ public sealed class SettingsDamageTests : IDisposable
         var store = new SettingsStore(data.Path, log.Log);
         string key = lost[(lost.IndexOf('.') + 1)..];
         Assert.False(store.HasKey(key));
-        foreach (var kept in new[] { "Language", "Reports_Count", "Time_Last_Report" }.Where(k => k != key))
+        foreach (var kept in Keys.Where(k => k != key))
             Assert.True(store.HasKey(kept), kept);
         var message = Assert.Single(log.Messages);
         Assert.Equal(LogKind.Warning, message.Kind);
