@@ -119,8 +119,9 @@ public partial class NoloGUI
     void OpenPage(string? url)
     {
         string address = (url ?? "").Trim();
-        if (!Runtime.Services.Browser.OpenUrl(address))
-            Log.Warning($"the address '{address}' could not be opened");
+        if (Runtime.Services.Browser.OpenUrl(address)) return;
+        Log.Warning($"the address '{address}' could not be opened");
+        ShowNotice(address.Length == 0 ? "This page has no address." : $"The page {address} could not be opened.");
     }
 
     /// <summary>Removes a button's click actions and gives it the one action.</summary>

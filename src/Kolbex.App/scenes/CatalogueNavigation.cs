@@ -21,12 +21,23 @@ public sealed class CatalogueNavigation : Component
     int lastCategory = -1;
     bool modelsWasOpen;
 
+    /// <summary>Settings key of the product line opened last, so that "Last opened" has a line on the next start.</summary>
+    public const string LastLineKey = "Catalogue_LastLine";
+
     public void OpenCategory(int category)
     {
         if (gui is null) return;
+        if (lastCategory < 0) lastCategory = Runtime.Settings.GetInt(LastLineKey, -1);
+        // "Last opened" before any line was ever opened shows the first line whole, not a part of it
+        if (category == 7 && lastCategory < 0) category = 0;
+        else if (category == 7) category = lastCategory;
         gui.ClearPackages();
         gui.LoadSpecificPackage(category);
-        if (category != 7 && category >= 0 && category < CatalogueScreens.CategoryNames.Count) lastCategory = category;
+        if (category != 7 && category >= 0 && category < CatalogueScreens.CategoryNames.Count && category != lastCategory)
+        {
+            lastCategory = category;
+            Runtime.Settings.SetInt(LastLineKey, category);
+        }
         if (packagesHeading is not null)
             packagesHeading.Localize("category." + Math.Max(0, lastCategory).ToString(System.Globalization.CultureInfo.InvariantCulture));
         showingSearchHits = false;

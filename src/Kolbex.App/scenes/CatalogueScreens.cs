@@ -107,6 +107,18 @@ public static class CatalogueScreens
         var hint = UiFactory.Label(screen, "Pick a line, then a set, then a model to build it step by step.", Theme.BodySize, Theme.TextMuted, name: "Hint");
         hint.Rect().Place(new Vector2(0, 1), new Vector2(720, 28), new Vector2(34, -56));
         var content = Grid(screen.Owner, "categoryButtons", 196f, CategoryHeight, out _, top: 96f, bottom: 60f);
+        if (string.IsNullOrWhiteSpace(resources.LoadText("Configs/packageNames")))
+        {
+            // without a catalogue there is nothing to choose: say so instead of showing empty lines
+            hint.text = resources.Root is { } root
+                ? $"No sets to show: the content folder {root} has no catalogue (Configs/packageNames). Start the program with --content and a content folder."
+                : "No sets to show: no content folder was found. Start the program with --content and a content folder.";
+            hint.color = Theme.Accent;
+            hint.Rect().sizeDelta = new Vector2(1180, 56);
+            hint.wrap = true;
+            Footer(screen, gui);
+            return screen;
+        }
         for (int c = 0; c < CategoryNames.Count; c++)
         {
             int category = c;

@@ -57,6 +57,7 @@ public static partial class ViewerScene
         InstructionScreen.Build(gui);
         CatalogueScreens.Build(scene, gui);
         Services.ServicesSetup.Build(gui);
+        NoticePanel.Build(gui);
 
         if (LaunchOptions.Current.Model is { Length: > 0 } model)
             gui.Owner.AddComponent<StartModelLoader>().model = model;

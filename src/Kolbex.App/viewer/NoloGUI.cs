@@ -212,6 +212,12 @@ public partial class NoloGUI : Component
     public Rect marqueeRect, backupRect;
     public List<SceneObject> selectedPieces = new();
 
+    /// <summary>The bar that shows short notices to the user (scene).</summary>
+    public NoticeBar? noticeBar;
+
+    /// <summary>Tells the user, in the window, what could not be done; the log has the details.</summary>
+    public void ShowNotice(string message) => noticeBar?.Show(message);
+
     // ---- properties ----
 
     public string CurrentModelType => currentModelType;
