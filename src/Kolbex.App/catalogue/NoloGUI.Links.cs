@@ -121,7 +121,8 @@ public partial class NoloGUI
         string address = (url ?? "").Trim();
         if (Runtime.Services.Browser.OpenUrl(address)) return;
         Log.Warning($"the address '{address}' could not be opened");
-        ShowNotice(address.Length == 0 ? "This page has no address." : $"The page {address} could not be opened.");
+        if (address.Length == 0) ShowNotice("notice.noAddress");
+        else ShowNotice("notice.pageFailed", address);
     }
 
     /// <summary>Removes a button's click actions and gives it the one action.</summary>

@@ -3,6 +3,7 @@ using Kolbex.Catalogue;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Stores;
 using Kolbex.Core.Ui;
+using Kolbex.Services;
 using Kolbex.Viewer;
 
 namespace Kolbex.Scenes;
@@ -110,9 +111,8 @@ public static class CatalogueScreens
         if (string.IsNullOrWhiteSpace(resources.LoadText("Configs/packageNames")))
         {
             // without a catalogue there is nothing to choose: say so instead of showing empty lines
-            hint.text = resources.Root is { } root
-                ? $"No sets to show: the content folder {root} has no catalogue (Configs/packageNames). Start the program with --content and a content folder."
-                : "No sets to show: no content folder was found. Start the program with --content and a content folder.";
+            if (resources.Root is { } root) hint.Localize("catalogue.noCatalogue", root, "Configs/packageNames", "--content");
+            else hint.Localize("catalogue.noContent", "--content");
             hint.color = Theme.Accent;
             hint.Rect().sizeDelta = new Vector2(1180, 56);
             hint.wrap = true;

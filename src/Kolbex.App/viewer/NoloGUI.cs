@@ -215,8 +215,8 @@ public partial class NoloGUI : Component
     /// <summary>The bar that shows short notices to the user (scene).</summary>
     public NoticeBar? noticeBar;
 
-    /// <summary>Tells the user, in the window, what could not be done; the log has the details.</summary>
-    public void ShowNotice(string message) => noticeBar?.Show(message);
+    /// <summary>Tells the user, in the window and in the current language, what could not be done; the log has the details.</summary>
+    public void ShowNotice(string key, params object?[] arguments) => noticeBar?.Show(key, arguments);
 
     // ---- properties ----
 

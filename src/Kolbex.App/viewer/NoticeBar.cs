@@ -1,4 +1,5 @@
 using Kolbex.Core.Ui;
+using Kolbex.Services;
 
 namespace Kolbex.Viewer;
 
@@ -16,9 +17,10 @@ public sealed class NoticeBar : Component
     /// <summary>Scene seconds until the notice hides; 0 when none is shown.</summary>
     public float remaining;
 
-    public void Show(string message)
+    /// <summary>Shows the text of the key, with its placeholders filled, in the current language.</summary>
+    public void Show(string key, params object?[] arguments)
     {
-        if (text is not null) text.text = message;
+        text?.Localize(key, arguments);
         remaining = ShowSeconds;
         Owner.SetActive(true);
     }
