@@ -71,7 +71,7 @@ public static partial class UiFactory
         t.Rect().Stretch(inset, 0, inset, 0);
         t.wrap = false;
         t.overflow = TextOverflow.Ellipsis;
-        t.minFontSize = size * 0.72f; // a longer translation shrinks a little before it is cut short
+        t.minFontSize = size * 0.66f; // a longer translation shrinks a little before it is cut short
         return t;
     }
 
