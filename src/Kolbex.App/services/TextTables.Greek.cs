@@ -9,7 +9,7 @@ public static partial class TextTables
         ["app.tagline"] = "Χτίσ’ το βήμα βήμα",
         ["search.placeholder"] = "Βρείτε ένα σετ ή ένα μοντέλο…",
         ["search.run"] = "Αναζήτηση",
-        ["search.shop"] = "Κατάστημα",
+        ["search.shop"] = "Αγορές",
         ["search.heading"] = "Αποτελέσματα αναζήτησης",
         ["search.resultsFor"] = "Αποτελέσματα για «{0}»",
         ["search.inShopList"] = "Στον κατάλογο του καταστήματος: «{0}»",
