@@ -19,13 +19,20 @@ public partial class NoloGUI
     public List<pieceLoadEntry>? BuildModelText(string text, string source, ModelFileKind kind)
     {
         lastLoadError = null;
+        lastLoadWarnings.Clear();
         IndexTemplates();
         var contents = ModelFileReader.Read(text, kind);
-        string? fault = contents.Error ?? CheckPiecesExist(contents.Pieces, kind) ?? CheckConnectorIndexes(contents.Pieces, kind);
+        string? fault = contents.Error ?? CheckPiecesExist(contents.Pieces, kind);
         if (fault is not null)
         {
             FailLoad($"{source}: {fault}");
             return null;
+        }
+        // a record naming a connector its piece lacks ends the joining of that piece's later records; the model loads
+        foreach (var warning in ConnectorIndexWarnings(contents.Pieces, kind))
+        {
+            lastLoadWarnings.Add($"{source}: {warning}");
+            Log.Warning($"{source}: {warning}");
         }
 
         foreach (var band in contents.RubberBands) BuildRubberBand(band);
@@ -82,12 +89,17 @@ public partial class NoloGUI
     static string TemplateNameOf(pieceLoadEntry entry, ModelFileKind kind) =>
         kind == ModelFileKind.User ? entry.name : entry.TemplateName;
 
+    /// <summary>What went wrong with the last model that loaded: "file: line n: …" for each fault the load passed over.</summary>
+    public readonly List<string> lastLoadWarnings = new();
+
     /// <summary>
-    /// "line n: …" for the first connection record whose connector index lies outside its piece's connectors,
-    /// or none. Records towards piece lines without a template are skipped when joining and not checked.
+    /// "line n: …" for each piece line with a connection record whose connector index lies outside its piece's
+    /// connectors (the first such record of the line: the joining of that line stops there). Records towards
+    /// piece lines without a template are skipped when joining and not checked.
     /// </summary>
-    string? CheckConnectorIndexes(List<pieceLoadEntry> entries, ModelFileKind kind)
+    List<string> ConnectorIndexWarnings(List<pieceLoadEntry> entries, ModelFileKind kind)
     {
+        var warnings = new List<string>();
         var counts = new int[entries.Count];
         for (int i = 0; i < entries.Count; i++)
         {
@@ -101,14 +113,18 @@ public partial class NoloGUI
             foreach (var j in entries[i].joints)
             {
                 var (a, b, c) = j;
-                if (counts[b] < 0) continue;
-                if (a < 0 || a >= counts[i])
-                    return $"line {entries[i].lineNumber}: connector {a} of {TemplateNameOf(entries[i], kind)} does not exist (it has {counts[i]})";
-                if (c < 0 || c >= counts[b])
-                    return $"line {entries[i].lineNumber}: connector {c} of piece {b} ({TemplateNameOf(entries[b], kind)}) does not exist (it has {counts[b]})";
+                if (b < 0 || b >= entries.Count || counts[b] < 0) continue;
+                string? fault = a < 0 || a >= counts[i]
+                    ? $"line {entries[i].lineNumber}: connector {a} of {TemplateNameOf(entries[i], kind)} does not exist (it has {counts[i]}); the rest of the line's joints are left out"
+                    : c < 0 || c >= counts[b]
+                        ? $"line {entries[i].lineNumber}: connector {c} of piece {b} ({TemplateNameOf(entries[b], kind)}) does not exist (it has {counts[b]}); the rest of the line's joints are left out"
+                        : null;
+                if (fault is null) continue;
+                warnings.Add(fault);
+                break;
             }
         }
-        return null;
+        return warnings;
     }
 
     /// <summary>One copy of the rubber-band template placed by the record's 44 numbers, unwanted end sizes hidden.</summary>

@@ -12,8 +12,6 @@ public class MalformedModelTests
         { Pieces("pin>Group2x0;(1@1@1@1);(0@0@0);(0@0@0@1);0"), "&", 1 },
         { Pieces(Piece("pin", Vector3.Zero, joints: (0, 5, 0))), "piece 5", 1 },
         { Pieces(Piece("pin", Vector3.Zero, joints: (0, -1, 0))), "piece -1", 1 },
-        { Pieces(Piece("pin", Vector3.Zero), Piece("beam5", Vector3.One, joints: (20, 0, 0))), "connector 20", 2 },
-        { Pieces(Piece("pin", Vector3.Zero), Piece("beam5", Vector3.One, joints: (0, 0, 2))), "connector 2", 2 },
         { "rubber_band&[1@2@3])&small\n<EndRubber>\n" + Pieces(Piece("pin", Vector3.Zero)), "44", 1 },
         { "RopeParentStart\nrope[1@2@3])[0@0@0@1])\nRopeParentEnd\n<EndRope>\n" + Pieces(Piece("pin", Vector3.Zero)), "10", 2 },
         { "RopeParentStart\nrope[1@2@3])[0@0])[1@1@1)])\nRopeParentEnd\n<EndRope>\n" + Pieces(Piece("pin", Vector3.Zero)), "parts", 2 },
@@ -72,5 +70,24 @@ public class MalformedModelTests
         Assert.True(v.Gui.MessagePanel!.ActiveSelf);
         v.Host.RunSeconds(6.5f);
         Assert.False(v.Gui.MessagePanel.ActiveSelf);
+    }
+
+    /// <summary>A record naming a connector its piece lacks ends that line's joining; the model loads and says so.</summary>
+    [Theory]
+    [InlineData(20, 0, "connector 20 of beam5")]
+    [InlineData(0, 2, "connector 2 of piece 0 (pin)")]
+    public void A_connector_index_out_of_range_leaves_out_the_rest_of_its_line_and_the_model_loads(int source, int target, string reason)
+    {
+        using var v = new ViewerFixture();
+        v.Load(Pieces(Piece("pin", Vector3.Zero), Piece("beam5", Vector3.One, joints: [(source, 0, target), (4, 0, 0)]),
+            Piece("pin", new Vector3(2, 0, 0), joints: (0, 1, 6))));
+        Assert.Null(v.Gui.lastLoadError);
+        Assert.Equal(3, v.Pieces.Length);
+        var warning = Assert.Single(v.Gui.lastLoadWarnings);
+        Assert.Contains("fixture.txt: line 2: " + reason, warning, StringComparison.Ordinal);
+        // the line's later record is left out; the next line still joins
+        var beam = v.Piece("beam5").GetComponent<Kolbex.Instructions.instructPieces>()!;
+        Assert.Null(beam.connectorsList[4].GetComponent<Kolbex.Instructions.instructConnectors>()?.connectedToPiece);
+        Assert.Equal(v.Pieces[2], beam.connectorsList[6].GetComponent<Kolbex.Instructions.instructConnectors>()!.connectedToPiece);
     }
 }
