@@ -10,6 +10,7 @@ public static class Program
     {
         var root = new RootCommand("Kolbex Instructions: interactive 3D building instructions.");
         foreach (var option in GlobalOptions.All) root.Options.Add(option);
+        foreach (var option in ServerOptions.All) root.Options.Add(option);
         root.Options.Add(PlayCommand.ShowStepOption);
         root.Options.Add(PlayCommand.ShowPartsListOption);
         root.SetAction(parse => { PlayCommand.ApplyScreenOptions(parse); return WindowCommand.Run(parse); });

@@ -1,9 +1,10 @@
 using Kolbex.ContentStudio;
 
-// ContentStudio [--out DIR] [--maker-domain HOST]: writes the whole resource store (default: the
-// repository's content folder, found by walking up to Kolbex.sln).
+// ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST]: writes the whole resource store (default:
+// the repository's content folder, found by walking up to Kolbex.sln) and the maker server's seeded data folder
+// (default: server/MakerServer/data of the repository, when the resource store goes to the repository).
 // ContentStudio --benchmark-models DIR: writes only the synthetic models of the window benchmark into DIR.
-string? outDir = null;
+string? outDir = null, serverData = null;
 string domain = Studio.DefaultMakerDomain;
 if (args.Length == 1 && args[0] == "--check-recipes")
 {
@@ -19,14 +20,18 @@ for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--out" && i + 1 < args.Length) outDir = args[++i];
     else if (args[i] == "--maker-domain" && i + 1 < args.Length) domain = args[++i];
+    else if (args[i] == "--server-data" && i + 1 < args.Length) serverData = args[++i];
     else
     {
-        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--maker-domain HOST] | --benchmark-models DIR");
+        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] | --benchmark-models DIR");
         return 2;
     }
 }
-outDir ??= Studio.FindRepositoryContent(Directory.GetCurrentDirectory())
-           ?? Studio.FindRepositoryContent(AppContext.BaseDirectory);
+if (outDir is null)
+{
+    outDir = Studio.FindRepositoryContent(Directory.GetCurrentDirectory()) ?? Studio.FindRepositoryContent(AppContext.BaseDirectory);
+    if (outDir is not null) serverData ??= Path.Combine(Path.GetDirectoryName(outDir)!, "server", "MakerServer", "data");
+}
 if (outDir is null)
 {
     Console.Error.WriteLine("no repository found; give --out DIR");
@@ -35,4 +40,9 @@ if (outDir is null)
 var sw = System.Diagnostics.Stopwatch.StartNew();
 var summary = Studio.Generate(outDir, domain);
 Console.WriteLine($"{summary} in {sw.ElapsedMilliseconds} ms -> {outDir}");
+if (serverData is not null)
+{
+    Kolbex.ContentStudio.Users.MakerServerData.Write(serverData, domain);
+    Console.WriteLine($"{Kolbex.ContentStudio.Users.MakerServerData.Models.Count} user models, the house ad and the remote settings -> {serverData}");
+}
 return 0;

@@ -59,7 +59,7 @@ public static class CataloguePictures
     /// Builds a model with the viewer's loader and returns the top-level objects it made (loose pieces, groups,
     /// ropes, rubber bands), which the picture command destroys after the picture. The measuring is not needed.
     /// </summary>
-    static List<SceneObject> Assemble(Scene scene, NoloGUI gui, string name, string folder)
+    internal static List<SceneObject> Assemble(Scene scene, NoloGUI gui, string name, string folder)
     {
         // the picture scene keeps the screens (and so the controller) inactive: it has not found its helpers itself
         var general = scene.Find("GeneralScripts");
@@ -80,7 +80,7 @@ public static class CataloguePictures
     /// A sign below the model, turned to the picture camera (which looks from above, front and left), that spells
     /// the code in dark blocks on an accent plate, as wide as the model.
     /// </summary>
-    static SceneObject CodeSign(Scene scene, IReadOnlyList<SceneObject> model, string code)
+    internal static SceneObject CodeSign(Scene scene, IReadOnlyList<SceneObject> model, string code)
     {
         Bounds? all = null;
         foreach (var o in model)

@@ -23,10 +23,11 @@ public static class PicturesCommand
     public sealed record PictureSubject(string FileName, Func<Scene, NoloGUI, IReadOnlyList<SceneObject>> Build);
 
     /// <summary>One kind of picture: its name for --only, its resource folder, and the subjects of a resource store.</summary>
-    public sealed record PictureSet(string Name, string Folder, Func<ResourceStore, IEnumerable<PictureSubject>> Subjects);
+    /// <param name="OnlyWhenAsked">Made only with --only (sets that belong outside the resource store, such as the maker server's).</param>
+    public sealed record PictureSet(string Name, string Folder, Func<ResourceStore, IEnumerable<PictureSubject>> Subjects, bool OnlyWhenAsked = false);
 
     /// <summary>Every kind of picture the command makes, in order. Add a set here to extend the command.</summary>
-    public static readonly List<PictureSet> Sets = [PiecePictures(), .. Catalogue.CataloguePictures.Sets()];
+    public static readonly List<PictureSet> Sets = [PiecePictures(), .. Catalogue.CataloguePictures.Sets(), .. Model.UserModelPictures.Sets()];
 
     /// <summary>Pictures larger than this in either side are refused (pixels).</summary>
     const int MaxSize = 2048;
@@ -50,7 +51,7 @@ public static class PicturesCommand
         string? root = ContentLocator.FindContent(contentDir, out string message);
         if (root is null) { error.WriteLine("kolbex content pictures: " + message); return 2; }
         if (size is < 16 or > MaxSize) { error.WriteLine($"kolbex content pictures: --size must be 16 to {MaxSize}"); return 2; }
-        var sets = only is null ? Sets : Sets.Where(s => s.Name == only).ToList();
+        var sets = only is null ? Sets.Where(s => !s.OnlyWhenAsked).ToList() : Sets.Where(s => s.Name == only).ToList();
         if (sets.Count == 0)
         {
             error.WriteLine($"kolbex content pictures: unknown set '{only}'; known sets: {string.Join(", ", Sets.Select(s => s.Name))}");

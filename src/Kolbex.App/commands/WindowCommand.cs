@@ -44,7 +44,13 @@ public static class WindowCommand
             Console.Error.WriteLine("kolbex: --frames must be at least 1");
             return 2;
         }
-        LaunchOptions.Current = new LaunchOptions(parse.GetValue(GlobalOptions.Model), screenshot, frames);
+        if (ServerOptions.Check(parse) is { } badAddress)
+        {
+            Console.Error.WriteLine("kolbex: " + badAddress);
+            return 2;
+        }
+        LaunchOptions.Current = new LaunchOptions(parse.GetValue(GlobalOptions.Model), screenshot, frames,
+            parse.GetValue(ServerOptions.Server), parse.GetValue(ServerOptions.Web));
 
         var host = new WindowHost(runtime, new WindowHostOptions
         {

@@ -42,7 +42,7 @@ public partial class NoloGUI
         if (loadList.Count > 0)
         {
             var placed = PlacePieces(loadList, kind);
-            JoinPieces(placed, loadList.Count);
+            JoinPieces(placed, loadList.Count, logJoins: kind == ModelFileKind.Packaged);
             SettleConnectors(placed);
         }
         return loadList;
@@ -189,7 +189,8 @@ public partial class NoloGUI
             {
                 var copy = Scene.Instantiate(template, entry.pos, entry.rot);
                 copy.Name = templateName + "#" + aNumber;
-                ColourPiece(copy, entry.color);
+                if (kind == ModelFileKind.User) UserModelColouring.Apply(copy, entry.color);
+                else ColourPiece(copy, entry.color);
                 aNumber++;
                 entry.pieceGO = copy;
                 placed[i] = entry;
@@ -301,7 +302,7 @@ public partial class NoloGUI
     }
 
     /// <summary>Joins every connection record of every placed entry through the connection maker.</summary>
-    void JoinPieces(pieceLoadEntry?[] placed, int entryCount)
+    void JoinPieces(pieceLoadEntry?[] placed, int entryCount, bool logJoins)
     {
         for (int i = 0; i < placed.Length; i++)
         {
@@ -311,9 +312,12 @@ public partial class NoloGUI
             foreach (var j in entry.joints)
             {
                 var (a, b, c) = j;
-                Log.Error("name " + entry.name);
-                Log.Error("length " + entryCount);
-                Log.Error("2222 " + b);
+                if (logJoins)
+                {
+                    Log.Error("name " + entry.name);
+                    Log.Error("length " + entryCount);
+                    Log.Error("2222 " + b);
+                }
                 if (b < 0 || b >= placed.Length || placed[b]?.pieceGO is not { } target) continue;
                 var targetBehaviour = target.GetComponent<instructPieces>();
                 if (sourceBehaviour is null || targetBehaviour is null

@@ -145,15 +145,9 @@ public partial class NoloGUI
     /// </summary>
     void OpenUserModelText(string text, string source)
     {
-        InstructionsViewerButton?.SetActive(true);
-        userModelsScreen?.SetActive(false);
-        topFirst?.SetActive(false);
-        topSecond?.SetActive(true);
-        topSecondButtons?.SetActive(true);
+        ShowUserModelScreens();
         RemoveCurrentModel();
-        if (BuildModelText(text, source, ModelFileKind.User) is null) return;
-        SetMainCameraDistance();
-        Schedule(nameof(FindCenterMass), MeasureDelay);
+        BuildUserModelText(text, source);
     }
 
     /// <summary>Steps after the build: camera distance, the measuring call, package title and picture, buy buttons.</summary>

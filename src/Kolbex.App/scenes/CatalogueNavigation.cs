@@ -154,14 +154,14 @@ public sealed class CatalogueNavigation : Component
     }
 
     bool AnyListShown() =>
-        gui is not null && new[] { gui.categoriesScreen, gui.packagesScreen, gui.packageModelsScreen, gui.searchPackagesScreen }
+        gui is not null && new[] { gui.categoriesScreen, gui.packagesScreen, gui.packageModelsScreen, gui.searchPackagesScreen, gui.userModelsScreen }
             .Any(s => s is { ActiveSelf: true });
 
     /// <summary>Shows one list screen and hides the others.</summary>
-    void Show(SceneObject? screen)
+    public void Show(SceneObject? screen)
     {
         if (gui is null) return;
-        foreach (var s in new[] { gui.categoriesScreen, gui.packagesScreen, gui.packageModelsScreen, gui.searchPackagesScreen })
+        foreach (var s in new[] { gui.categoriesScreen, gui.packagesScreen, gui.packageModelsScreen, gui.searchPackagesScreen, gui.userModelsScreen })
             s?.SetActive(s == screen);
     }
 

@@ -86,7 +86,7 @@ public static class CatalogueScreens
     // ---- screens ----
 
     /// <summary>A full screen below the top bar: a back button, a heading and room for a grid.</summary>
-    static UiImage Screen(Canvas canvas, string name, string title, out UiText heading, out Button back)
+    internal static UiImage Screen(Canvas canvas, string name, string title, out UiText heading, out Button back)
     {
         var screen = UiFactory.Panel(canvas, name, Theme.Background, 0f);
         screen.Rect().Stretch(0, 0, 0, TopBarHeight);
@@ -164,7 +164,7 @@ public static class CatalogueScreens
     }
 
     /// <summary>A scroll view under the heading whose content lays its cards in a grid that reflows with the width.</summary>
-    static SceneObject Grid(SceneObject screen, string contentName, float cellW, float cellH, out ScrollView scroll, float top = 76f, float bottom = 16f)
+    internal static SceneObject Grid(SceneObject screen, string contentName, float cellW, float cellH, out ScrollView scroll, float top = 76f, float bottom = 16f)
     {
         var root = UiFactory.Element(screen.Transform, "Scroll View");
         root.Stretch(24, bottom, 24, top);

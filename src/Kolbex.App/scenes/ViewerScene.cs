@@ -4,6 +4,7 @@ using Kolbex.Core.Physics;
 using Kolbex.Core.Rendering;
 using Kolbex.Instructions;
 using Kolbex.Model;
+using Kolbex.Services;
 using Kolbex.Viewer;
 
 namespace Kolbex.Scenes;
@@ -58,6 +59,11 @@ public static partial class ViewerScene
         CatalogueScreens.Build(scene, gui);
         Services.ServicesSetup.Build(gui);
         NoticePanel.Build(gui);
+        var servers = MakerServerLinks.From(scene.Runtime.Settings, LaunchOptions.Current.ModelServer, LaunchOptions.Current.WebServer);
+        gui.appURL = servers.ModelServer;
+        CommunityScreen.Build(scene, gui);
+        AdPanel.Build(gui, servers.WebServer);
+        SeasonalOverlay.Build(gui, servers.WebServer);
 
         if (LaunchOptions.Current.Model is { Length: > 0 } model)
             gui.Owner.AddComponent<StartModelLoader>().model = model;

@@ -30,4 +30,20 @@ public sealed record AdAnnouncement(bool Running, string Picture, string Link)
         if (link.Any(Kolbex.Core.Logging.ControlText.IsUnsafe) || link.Contains(' ')) link = "";
         return new AdAnnouncement(true, picture, link);
     }
+
+    /// <summary>Why a running announcement cannot be shown (no picture name, no link field), or null when it can.</summary>
+    public string? Incomplete =>
+        !Running ? null
+        : Picture.Length == 0 ? "the announcement has no plain picture file name on its second line"
+        : Link.Length == 0 ? "the announcement's second line has no link after a comma"
+        : null;
+
+    /// <summary>True for UTF-8 text without control characters other than line feed, carriage return and tab.</summary>
+    public static bool IsText(byte[] reply)
+    {
+        string text;
+        try { text = new System.Text.UTF8Encoding(false, true).GetString(reply); }
+        catch (ArgumentException) { return false; }
+        return !text.Any(c => char.IsControl(c) && c is not ('\n' or '\r' or '\t'));
+    }
 }
