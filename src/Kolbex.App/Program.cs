@@ -25,6 +25,9 @@ public static class Program
         root.Subcommands.Add(SubscribeCommand.Create());
         root.Subcommands.Add(StringsCommand.Create());
         root.Subcommands.Add(BuildCommand.Create());
+        root.Subcommands.Add(UsersCommand.Create());
+        root.Subcommands.Add(AdCommand.Create());
+        root.Subcommands.Add(RemoteSettingsCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -56,10 +56,12 @@ public static class ModelReportCommand
     public sealed record Viewer(HeadlessHost Host, NoloGUI Gui, List<string> Exceptions);
 
     /// <summary>Builds and starts the viewer scene over a content root, without a window.</summary>
-    public static Viewer StartViewer(string contentRoot)
+    /// <param name="prepare">Runs on the runtime before the scene is built (settings, platform services).</param>
+    public static Viewer StartViewer(string contentRoot, Action<Runtime>? prepare = null)
     {
         var log = new Log { MirrorToStandardError = false };
         var runtime = new Runtime(new ResourceStore(contentRoot, log), SettingsStore.InMemory(log), log);
+        prepare?.Invoke(runtime);
         var host = new HeadlessHost(runtime);
         var exceptions = new List<string>();
         log.AddReceiver((text, _, kind) =>

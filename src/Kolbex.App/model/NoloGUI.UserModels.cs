@@ -42,6 +42,12 @@ public partial class NoloGUI
     /// <summary>The user model being fetched or last built; a later click wins over an earlier download.</summary>
     public string? userModelRequested;
 
+    /// <summary>True while a user model file is awaited.</summary>
+    public bool userModelLoading;
+
+    /// <summary>Why the last user model file could not be fetched; none when it arrived.</summary>
+    public string? userModelFetchFault;
+
     int userModelsRun;
 
     /// <summary>Starts a listing run (<see cref="loaduser"/>); bound to the user-models screen. An earlier run still going stops.</summary>
@@ -160,13 +166,17 @@ public partial class NoloGUI
     public IEnumerator loadUserModel(string modelName)
     {
         lastLoadError = null;
+        userModelFetchFault = null;
+        userModelLoading = true;
         // the name is escaped so that it stays one path segment under the models folder
         string address = appURL + UserModelsPath + Uri.EscapeDataString(modelName) + ".kol";
         var request = Runtime.Services.Web.Get(address, timeoutSeconds: UserModelTimeout);
         yield return new WaitUntil(() => request.IsDone);
         if (userModelRequested != modelName) yield break;
+        userModelLoading = false;
         if (request.IsError)
         {
+            userModelFetchFault = $"{address}: {request.Error}";
             FailLoad($"{modelName}: the model could not be fetched ({request.Error})");
             yield break;
         }

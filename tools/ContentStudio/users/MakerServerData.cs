@@ -16,7 +16,7 @@ internal static class MakerServerData
     /// <summary>The user models: file title, recipe, variant.</summary>
     public static readonly IReadOnlyList<(string Title, Func<string, int, ModelBuilder> Build, int Variant)> Models =
     [
-        ("Ballista with Winding Rope", Launchers.Ballista, 2),
+        ("Ballista with Winding Rope", StrungBallista, 2),
         ("Backyard Catapult", Launchers.Catapult, 1),
         ("Blue Band Racer", Launchers.RubberRacer, 3),
         ("Crane for Lily", Lifting.TowerCrane, 4),
@@ -31,6 +31,17 @@ internal static class MakerServerData
         ("Sunny Windmill", Structures.Windmill, 3),
         ("Walking Robot Mk2", Robots.Walker, 1),
     ];
+
+    /// <summary>The ballista with a bowstring rope from one bow tip round the back of the stock to the other, beside its rubber bands.</summary>
+    static ModelBuilder StrungBallista(string name, int variant)
+    {
+        var m = Launchers.Ballista(name, variant);
+        var (left, back, _, _) = m.Bands[0];
+        var right = m.Bands[1].A;
+        var behind = back + new Vector3(0f, 0.25f, -0.4f);
+        m.Rope(left, behind, right);
+        return m;
+    }
 
     public const string AdPicture = "kolbex-cranes.png";
 

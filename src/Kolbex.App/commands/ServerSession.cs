@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Kolbex.Core.Platform;
+using Kolbex.Services;
+
+namespace Kolbex.Commands;
+
+/// <summary>
+/// What the maker-server commands share: the addresses (--server, --web, else the settings), real web requests
+/// for a headless runtime, and running frames at the pace of a window until something has happened or a
+/// deadline passed, so the product's own frame-counted time-outs mean what they mean on screen.
+/// </summary>
+public sealed class ServerSession
+{
+    /// <summary>Seconds per frame while a command waits on the server.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    public ServerSession(string? modelServer, string? webServer)
+    {
+        ModelServer = modelServer;
+        WebServer = webServer;
+    }
+
+    public string? ModelServer { get; }
+    public string? WebServer { get; }
+
+    /// <summary>The session of a parsed command line, or null with a message for an address that is not http(s).</summary>
+    public static ServerSession? From(ParseResult parse, string command, TextWriter error)
+    {
+        if (ServerOptions.Check(parse) is { } bad)
+        {
+            error.WriteLine($"kolbex {command}: {bad}");
+            return null;
+        }
+        return new ServerSession(parse.GetValue(ServerOptions.Server), parse.GetValue(ServerOptions.Web));
+    }
+
+    /// <summary>Puts the addresses into the runtime's settings (they are not saved) and gives it real web requests.</summary>
+    public void Prepare(Runtime runtime)
+    {
+        var links = MakerServerLinks.From(runtime.Settings, ModelServer, WebServer);
+        runtime.Settings.SetString(MakerServerLinks.ModelServerKey, links.ModelServer);
+        runtime.Settings.SetString(MakerServerLinks.WebServerKey, links.WebServer);
+        runtime.Services.Web = new HttpWebRequests();
+    }
+
+    public MakerServerLinks Links(Runtime runtime) => MakerServerLinks.From(runtime.Settings, ModelServer, WebServer);
+
+    /// <summary>Runs frames in real time until the condition holds (true) or the seconds have passed (false).</summary>
+    public static bool RunUntil(HeadlessHost host, Func<bool> condition, float seconds)
+    {
+        host.FrameTime = FrameSeconds;
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds) return false;
+            long frameStart = clock.ElapsedMilliseconds;
+            host.Run(1);
+            int rest = (int)(FrameSeconds * 1000) - (int)(clock.ElapsedMilliseconds - frameStart);
+            if (rest > 0) Thread.Sleep(rest);
+        }
+        return true;
+    }
+}
