@@ -93,7 +93,10 @@ public static class UsersCommand
         if (gui.lastLoadError is { } fault) errors.Insert(0, fault);
         if (steps && errors.Count == 0) PlayCommand.OrderAndCountDown(viewer.Host, gui);
         output.WriteLine(ModelReportCommand.Report(name, viewer.Host, gui, errors));
-        return errors.Count > 0 ? 2 : 0;
+        if (errors.Count == 0) return 0;
+        // what the server sent is not a model the viewer can build: a fault of the server's answer
+        error.WriteLine($"kolbex users inspect: '{name}' from {gui.appURL} is not a model that can be built: {errors[0]}");
+        return 1;
     }
 
     static ModelReportCommand.Viewer? Viewer(ServerSession session, string? contentDir, string command, TextWriter error)

@@ -58,6 +58,12 @@ public sealed class Kolbex_Ad : Component
             NoAd(request.Error);
             yield break;
         }
+        if (!AdAnnouncement.IsText(request.Bytes))
+        {
+            Log.Warning("No ad: the announcement is not text");
+            NoAd("the announcement is not text");
+            yield break;
+        }
         string reply = request.Text;
         Log.Info("Found ... ==>" + reply + "<==");
         var announcement = AdAnnouncement.Read(reply);
