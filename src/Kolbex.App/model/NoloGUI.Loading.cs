@@ -162,6 +162,7 @@ public partial class NoloGUI
             ModelPackage = Catalogue.PackageIdentification.CheckModelsPackage(shortName, packageNames, ref urlCount);
         }
 
+        PackageButtonImage?.SetActive(true);
         if (PackageButtonImage.Exists())
         {
             var t = PackageButtonImage!.Transform;

@@ -193,6 +193,8 @@ public partial class NoloGUI
         topSecondButtons?.SetActive(true);
         UI_Background?.SetActive(false);
         ModelButtons?.SetActive(true);
+        // a user model belongs to no package: its badge would stand empty
+        PackageButtonImage?.SetActive(false);
         previousPanelScreen = userModelsScreen;
     }
 

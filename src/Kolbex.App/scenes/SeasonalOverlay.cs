@@ -12,7 +12,7 @@ namespace Kolbex.Scenes;
 /// </summary>
 public static class SeasonalOverlay
 {
-    public const int FlakeCount = 48;
+    public const int FlakeCount = 40;
 
     /// <summary>Canvas units the figure rises when it peeks.</summary>
     public const float PeekHeight = 150f;
@@ -36,8 +36,14 @@ public static class SeasonalOverlay
         snow.Stretch();
         for (int i = 0; i < FlakeCount; i++)
         {
-            var flake = UiFactory.Panel(snow, "SnowFlake" + i, new Color(1f, 1f, 1f, 0.85f), 20f);
+            // the flake's square is a faint halo round a small bright core
+            var flake = UiFactory.Panel(snow, "SnowFlake" + i, new Color(1f, 1f, 1f, 0.10f), 20f);
             flake.raycastTarget = false;
+            var core = UiFactory.Panel(flake, "Core", new Color(1f, 1f, 1f, 0.80f), 20f);
+            core.Rect().anchorMin = new Vector2(0.3f, 0.3f);
+            core.Rect().anchorMax = new Vector2(0.7f, 0.7f);
+            core.Rect().sizeDelta = Vector2.Zero;
+            core.raycastTarget = false;
             var falling = flake.AddComponent<Snowing>();
             falling.SnowFlakes_Parent = snow;
             falling.random = new Random(1000 + i);
