@@ -1,0 +1,102 @@
+using Kolbex.Core.Logging;
+using Kolbex.Core.Platform;
+using Kolbex.Core.Rendering;
+using Kolbex.Core.Stores;
+using Kolbex.Core.Ui;
+using Kolbex.Desktop;
+using Kolbex.Scenes;
+using Kolbex.Services;
+using Kolbex.Tests.Server;
+using Kolbex.Viewer;
+
+namespace Kolbex.Tests.Window;
+
+/// <summary>
+/// The maker server's road in the real window, against the real maker server on loopback, driven by injected
+/// clicks: the catalogue with the house ad and the seasonal theme (snow falling), the community screen with the
+/// server's pictures, a user model opened and its instructions started. Screenshots go to "community-shots".
+/// </summary>
+public class CommunityWindowTests
+{
+    [Fact]
+    public void The_ad_the_snow_the_community_pictures_a_user_model_and_its_instructions_show_in_the_window()
+    {
+        Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
+        Kolbex.Commands.LaunchOptions.Current = new(null, null, 0);
+        InstructionScreen.DemoStep = 0;
+        using var server = new MakerServerHost();
+        var log = new Log { MirrorToStandardError = false };
+        var errors = new List<string>();
+        log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
+        var settings = SettingsStore.InMemory(log);
+        settings.SetString(MakerServerLinks.ModelServerKey, server.BaseAddress);
+        settings.SetString(MakerServerLinks.WebServerKey, server.BaseAddress);
+        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), settings, log);
+        SceneRegistry.RegisterAll(runtime);
+        RoadDriver? driver = null;
+        NoloGUI? gui = null;
+        runtime.RegisterScene("community", scene =>
+        {
+            ViewerScene.Build(scene);
+            gui = scene.Find("Canvas")!.GetComponent<NoloGUI>()!;
+            driver = scene.CreateObject("RoadDriver").AddComponent<RoadDriver>();
+            driver.Steps = Road(gui);
+        });
+
+        var shots = new Dictionary<string, Texture>();
+        var flakes = new List<Vector2>();
+        var host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
+        Kolbex.Desktop.Ui.UiPainter.Install(host);
+        host.OverlayPainters.Add(_ =>
+        {
+            if (driver?.ShotWanted is not { } name) return;
+            shots[name] = WindowHost.CaptureScreen();
+            if (name == "1-catalogue-ad-snow")
+                foreach (var s in gui!.Owner.GetComponentsInChildren<Snowing>())
+                    if (s.Owner.ActiveInHierarchy && s.Rect().ScreenRect is var r && r.xMin > 0 && r.yMin > 0 && r.xMax < 1280 && r.yMax < 800)
+                        flakes.Add(r.center);
+            driver.ShotTaken();
+        });
+        Assert.Equal(0, host.Run("community"));
+
+        string folder = Path.Combine(AppContext.BaseDirectory, "community-shots");
+        Directory.CreateDirectory(folder);
+        foreach (var (name, picture) in shots) ImageCodec.Save(picture, Path.Combine(folder, name + ".png"));
+        Assert.Empty(driver!.Faults);
+        Assert.Equal(["1-catalogue-ad-snow", "2-community", "3-user-model", "4-instructions"], shots.Keys);
+
+        // the ad's picture is drawn in its panel: the orange of its sign is there
+        var ad = gui!.categoriesScreen!.Transform.Find("AdPanel")!.Owner.GetComponent<RectLayout>()!.ScreenRect;
+        Assert.True(PictureChecks.Count(shots["1-catalogue-ad-snow"], c => c.R > 200 && c.G is > 90 and < 170 && c.B < 90, ad) > 500, "no ad picture in the ad panel");
+        // snowflakes are bright where they are
+        Assert.True(flakes.Count >= 10, $"only {flakes.Count} flakes on screen");
+        int bright = flakes.Count(p => PictureChecks.Pixels(shots["1-catalogue-ad-snow"], new Rect(p.X - 1, p.Y - 1, 3, 3)).Any(c => c.R > 150 && c.G > 150 && c.B > 150));
+        Assert.True(bright >= flakes.Count * 0.8, $"{bright} of {flakes.Count} flakes visible");
+        // each community card shows the server's picture
+        var cards = gui.userModelsScrollContent!.Transform.Children.Select(t => t.Owner).ToList();
+        Assert.True(cards.Count >= 12);
+        Assert.All(cards, c => Assert.NotNull(c.Transform.GetChild(0).Owner.GetComponent<UiImage>()!.texture));
+        Assert.True(PictureChecks.DistinctColours(shots["2-community"], new Rect(60, 180, 1150, 460)) > 200, "the community pictures are not drawn");
+        Assert.True(PictureChecks.DistinctColours(shots["3-user-model"], new Rect(440, 250, 400, 250)) > 20, "no model in the middle of the viewer");
+        Assert.Empty(errors);
+    }
+
+    static List<RoadStep> Road(NoloGUI gui)
+    {
+        bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
+        SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
+        Kolbex_Ad? Ad() => Child(gui.categoriesScreen, "AdPanel")?.GetComponent<Kolbex_Ad>();
+        SceneObject? Snow() => gui.Owner.Transform.Find("ChristmasOverlay/SnowFlakes")?.Owner;
+        SceneObject? Card(string name) => gui.userModelsScrollContent?.Transform.Children.Select(t => t.Owner).FirstOrDefault(o => o.Name == "UserModel " + name);
+        return
+        [
+            new("1-catalogue-ad-snow", () => null, () => On(gui.categoriesScreen) && Ad() is { State: AdState.Shown } && On(Snow())),
+            new("2-community", () => Child(gui.categoriesScreen, "UserModelsButton"),
+                () => On(gui.userModelsScreen) && gui.filesList.Count >= 12 && gui.userModelsPicturesDone == gui.filesList.Count),
+            new("3-user-model", () => Card("Ballista with Winding Rope"),
+                () => !gui.userModelLoading && gui.allPieces is { Length: > 0 } && !gui.IsScheduled(nameof(NoloGUI.FindCenterMass)) && On(gui.topSecond)),
+            new("4-instructions", () => Child(gui.ModelButtons, "StartInstructionsButton"),
+                () => gui.steps.Count > 0 && !gui.IsScheduled("StepsAnimation") && Child(gui.ModelButtons, "StepButtons/NextButton") is { ActiveInHierarchy: true }),
+        ];
+    }
+}
