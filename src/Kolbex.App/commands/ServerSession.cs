@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Kolbex.Core.Platform;
 using Kolbex.Services;
 
@@ -46,18 +45,19 @@ public sealed class ServerSession
 
     public MakerServerLinks Links(Runtime runtime) => MakerServerLinks.From(runtime.Settings, ModelServer, WebServer);
 
-    /// <summary>Runs frames in real time until the condition holds (true) or the seconds have passed (false).</summary>
+    /// <summary>
+    /// Runs frames at about a window's pace (a pause of one frame time after each) until the condition holds
+    /// (true) or the frames of the seconds are spent (false). No clock is read: the wait lasts at least that long.
+    /// </summary>
     public static bool RunUntil(HeadlessHost host, Func<bool> condition, float seconds)
     {
         host.FrameTime = FrameSeconds;
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        long frames = (long)Math.Ceiling(seconds / FrameSeconds);
+        for (long k = 0; !condition(); k++)
         {
-            if (clock.Elapsed.TotalSeconds > seconds) return false;
-            long frameStart = clock.ElapsedMilliseconds;
+            if (k >= frames) return false;
             host.Run(1);
-            int rest = (int)(FrameSeconds * 1000) - (int)(clock.ElapsedMilliseconds - frameStart);
-            if (rest > 0) Thread.Sleep(rest);
+            Thread.Sleep((int)(FrameSeconds * 1000));
         }
         return true;
     }

@@ -39,7 +39,7 @@ public static class UserModelPictures
         return Directory.Exists(folder) ? Directory.GetFiles(folder, "*.kol").Order(StringComparer.Ordinal).ToList() : [];
     }
 
-    static IReadOnlyList<SceneObject> BuildUser(Scene scene, NoloGUI gui, string file)
+    static List<SceneObject> BuildUser(Scene scene, NoloGUI gui, string file)
     {
         var general = scene.Find("GeneralScripts");
         gui.startupScript ??= general?.GetComponent<instructSTARTUP>();
