@@ -46,13 +46,4 @@ public sealed record AdAnnouncement(bool Running, string Picture, string Link)
         catch (ArgumentException) { return false; }
         return !text.Any(c => char.IsControl(c) && c is not ('\n' or '\r' or '\t'));
     }
-
-    /// <summary>True for UTF-8 text without control characters other than line feed, carriage return and tab.</summary>
-    public static bool IsText(byte[] reply)
-    {
-        string text;
-        try { text = new System.Text.UTF8Encoding(false, true).GetString(reply); }
-        catch (ArgumentException) { return false; }
-        return !text.Any(c => char.IsControl(c) && c is not ('\n' or '\r' or '\t'));
-    }
 }
