@@ -134,7 +134,7 @@ public static class ModelFileReader
                 if (groupParts.Length > 1 && !groupParts[1].Contains('&'))
                     throw new ModelFileException(line, $"group suffix \"{groupParts[1]}\" has no \"&\" before a direction code");
             }
-            float[] c = Wrapped(fields[1], 3, NumberRange.Colour, line);
+            float[] c = Wrapped(fields[1], 3, kind == ModelFileKind.User ? NumberRange.UserColour : NumberRange.Colour, line);
             entry.color = kind == ModelFileKind.Packaged
                 ? PackagedColor(c[0], c[1], c[2], fields[0])
                 : UserColor(c[0], c[1], c[2]);

@@ -18,6 +18,9 @@ public sealed record NumberRange(string Role, float Min, float Max)
     /// <summary>Red, green and blue, 0 to 1.</summary>
     public static readonly NumberRange Colour = new("colour component", 0f, 1f);
 
+    /// <summary>Red, green and blue of a user file: stored up to 1.1 times brighter, the user reader divides by 1.1.</summary>
+    public static readonly NumberRange UserColour = new("colour component", 0f, 1.1f);
+
     /// <summary>Local scales of rope segments and rubber-band parts (negative mirrors).</summary>
     public static readonly NumberRange Scale = new("scale", -1_000f, 1_000f);
 
