@@ -88,6 +88,7 @@ public sealed class WindowHost
         SetConfigFlags(flags);
         InitWindow(Options.Width, Options.Height, Options.Title);
         SetExitKey(KeyboardKey.Null);
+        GpuContext.Opened();
         appliedVSync = Runtime.Time.VSyncCount > 0 ? 1 : 0;
         Renderer = new SceneRenderer();
         Runtime.Services.Browser = new DesktopBrowser(Runtime.Log);
@@ -191,5 +192,6 @@ public sealed class WindowHost
         Renderer?.Dispose();
         Renderer = null;
         CloseWindow();
+        GpuContext.Closed();
     }
 }

@@ -70,6 +70,9 @@ public sealed partial class Mesh
     /// <summary>The <see cref="Version"/> that <see cref="GpuHandle"/> was made from.</summary>
     internal int GpuVersion { get; set; } = -1;
 
+    /// <summary>The graphics context <see cref="GpuHandle"/> lives in; a copy made in another context is not used.</summary>
+    internal object? GpuContext { get; set; }
+
     /// <summary>Call after changing the arrays in place: bounds are recomputed and the version bumped.</summary>
     public void MarkChanged()
     {

@@ -43,6 +43,9 @@ public sealed class Texture
     /// <summary>The <see cref="Version"/> that <see cref="GpuHandle"/> was made from.</summary>
     internal int GpuVersion { get; set; } = -1;
 
+    /// <summary>The graphics context <see cref="GpuHandle"/> lives in; a copy made in another context is not used.</summary>
+    internal object? GpuContext { get; set; }
+
     /// <summary>A picture over the given RGBA8 buffer (not copied).</summary>
     public static Texture FromRgba(int width, int height, byte[] rgba, string name = "") => new(name, width, height, rgba);
 

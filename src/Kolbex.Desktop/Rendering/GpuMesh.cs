@@ -23,6 +23,8 @@ internal sealed class GpuMesh : IDisposable
     /// <summary>The uploaded form of the mesh, uploading (or re-uploading) it when needed. Window thread only.</summary>
     public static GpuMesh For(CoreMesh mesh)
     {
+        // a copy from an earlier window's context is gone with that context: it is neither used nor freed
+        if (mesh.GpuContext != GpuContext.Live) (mesh.GpuHandle, mesh.GpuContext) = (null, GpuContext.Live);
         if (mesh.GpuHandle is GpuMesh gpu && mesh.GpuVersion == mesh.Version) return gpu;
         (mesh.GpuHandle as GpuMesh)?.Dispose();
         gpu = Upload(mesh);

@@ -17,6 +17,7 @@ internal static unsafe class GpuTextures
     public static Texture2D For(CoreTexture? texture)
     {
         if (texture is null || texture.IsEmpty || texture.Width == 0 || texture.Height == 0) return WhiteTexture;
+        if (texture.GpuContext != GpuContext.Live) (texture.GpuHandle, texture.GpuContext) = (null, GpuContext.Live);
         if (texture.GpuHandle is Texture2D gpu && texture.GpuVersion == texture.Version) return gpu;
         if (texture.GpuHandle is Texture2D old)
         {
