@@ -6,39 +6,29 @@ using Kolbex.Instructions;
 namespace Kolbex.Scenes;
 
 /// <summary>
-/// The picture sets of the viewer (pieces, packages, models: several hundred pictures). Decoded pictures are
-/// kept for the life of the process, by file and its time of change, so that building the viewer scene again
-/// (a scene reload, another test) does not decode them again; the splash warms them while it waits.
+/// The picture sets of the viewer (pieces, packages, models: several hundred pictures). A picture on disk is
+/// decoded the first time it is shown (or warmed), not when the set is made: the first frames need none of them,
+/// and a road that never opens the catalogue never holds its pictures. Pictures are kept for the life of the
+/// process, by file and its time of change, so that building the viewer scene again (a scene reload, another
+/// test) shares them; the splash warms them while it waits.
 /// </summary>
 public static class PictureSets
 {
-    static readonly Dictionary<string, (DateTime Stamp, Texture? Picture)> decoded = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, (DateTime Stamp, Texture Picture)> known = new(StringComparer.Ordinal);
 
     /// <summary>The folders the viewer's sets come from, in the order the splash warms them.</summary>
     public static readonly string[] ViewerFolders = ["PieceImages/", "PackageImages/", "ModelsLibrary/"];
 
-    /// <summary>
-    /// Every picture of a resource folder, named by its file name, in folder order. Pictures on disk decode on a
-    /// worker, several at once, while the scene is built and its first frames drawn; the set's first reader waits.
-    /// A store without a folder on disk is read here and now.
-    /// </summary>
+    /// <summary>Every picture of a resource folder, named by its file name, in folder order.</summary>
     public static ImagesInventory Load(ResourceStore resources, string folder)
     {
-        var paths = resources.ListFolder(folder).ToArray();
-        var files = paths.Select(p => FileOf(resources, p)).ToArray();
-        if (files.Any(f => f is null))
+        var set = new ImagesInventory();
+        foreach (var path in resources.ListFolder(folder))
         {
-            var set = new ImagesInventory();
-            foreach (var path in paths)
-                if (Picture(resources, path) is { } picture) set.Images.Add(picture);
-            return set;
+            var picture = FileOf(resources, path) is { } file ? Picture(file) : resources.LoadPicture(path);
+            if (picture is not null) set.Images.Add(picture);
         }
-        return ImagesInventory.Decoding(() =>
-        {
-            var pictures = new Texture?[files.Length];
-            Parallel.For(0, files.Length, i => pictures[i] = Decoded(files[i]!));
-            return pictures.Where(p => p is not null).ToList();
-        });
+        return set;
     }
 
     /// <summary>Decodes up to <paramref name="budget"/> pictures of the folders not decoded yet; returns how many are left.</summary>
@@ -48,36 +38,36 @@ public static class PictureSets
         foreach (var folder in folders)
             foreach (var path in resources.ListFolder(folder))
             {
-                if (FileOf(resources, path) is not { } file || IsFresh(file)) continue;
-                if (budget-- > 0) Picture(resources, path);
+                if (FileOf(resources, path) is not { } file) continue;
+                var picture = Picture(file);
+                if (!picture.IsDeferred) continue;
+                if (budget-- > 0) picture.Decode();
                 else left++;
             }
         return left;
     }
 
-    static Texture? Picture(ResourceStore resources, string path) =>
-        FileOf(resources, path) is { } file ? Decoded(file) : resources.LoadPicture(path);
-
-    /// <summary>The decoded picture of a file, decoding it unless it is known and unchanged. Any thread.</summary>
-    static Texture? Decoded(string file)
+    /// <summary>The picture of a file, made (still undecoded) unless it is known and unchanged.</summary>
+    static Texture Picture(string file)
     {
         var stamp = File.GetLastWriteTimeUtc(file);
-        lock (decoded)
-            if (decoded.TryGetValue(file, out var known) && known.Stamp == stamp) return known.Picture;
-        Texture? picture = null;
-        try
+        lock (known)
         {
-            ImageCodec.TryDecode(File.ReadAllBytes(file), Path.GetFileNameWithoutExtension(file), out picture, out _);
+            if (known.TryGetValue(file, out var k) && k.Stamp == stamp) return k.Picture;
+            var picture = Texture.Deferred(Path.GetFileNameWithoutExtension(file), () => Decode(file));
+            known[file] = (stamp, picture);
+            return picture;
         }
-        catch (IOException) { }
-        lock (decoded) decoded[file] = (stamp, picture);
-        return picture;
     }
 
-    static bool IsFresh(string file)
+    static Texture? Decode(string file)
     {
-        lock (decoded)
-            return decoded.TryGetValue(file, out var known) && known.Stamp == File.GetLastWriteTimeUtc(file);
+        try
+        {
+            return ImageCodec.TryDecode(File.ReadAllBytes(file), Path.GetFileNameWithoutExtension(file), out var picture, out _) ? picture : null;
+        }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
     }
 
     /// <summary>The picture file of a resource path on disk, or none (then the store itself is asked).</summary>

@@ -26,9 +26,10 @@ public static class SplashScene
 
         var splashObject = scene.CreateObject("Splash");
         var splash = splashObject.AddComponent<splashScreen>();
-        splashObject.AddComponent<PictureWarmer>();
         splash.nextScene = ViewerScene.Name;
-        // A model named on the command line is what the user asked to see: go to it without the pause.
+        // A model named on the command line is what the user asked to see: go to it without the pause (and
+        // without warming catalogue pictures it does not show; they decode when first shown).
         if (LaunchOptions.Current.Model is { Length: > 0 }) splash.waitSeconds = 0f;
+        else splashObject.AddComponent<PictureWarmer>();
     }
 }

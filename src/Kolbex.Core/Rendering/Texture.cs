@@ -17,10 +17,50 @@ public sealed class Texture
         if (rgba.Length != (long)width * height * 4)
             throw new ArgumentException($"picture '{name}': {rgba.Length} bytes for {width}x{height} RGBA pixels", nameof(rgba));
         Name = name;
-        Width = width;
-        Height = height;
-        Rgba = rgba;
+        width_ = width;
+        height_ = height;
+        rgba_ = rgba;
         this.readOnly = readOnly;
+    }
+
+    Texture(string name, Func<Texture?> decode)
+    {
+        Name = name;
+        rgba_ = Array.Empty<byte>();
+        pending = new Lazy<Texture?>(decode, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    int width_, height_;
+    byte[] rgba_;
+    volatile Lazy<Texture?>? pending;
+
+    /// <summary>
+    /// A picture known by name whose pixels are made by <paramref name="decode"/> the first time anything asks for
+    /// its size or pixels (its first drawing, usually), on whichever thread asks first; the others wait for it.
+    /// A failed decode leaves a 0×0 picture, which draws as nothing. Thousands of catalogue pictures cost nothing
+    /// until they are shown.
+    /// </summary>
+    public static Texture Deferred(string name, Func<Texture?> decode) => new(name, decode);
+
+    /// <summary>True while the pixels of a deferred picture have not been made yet.</summary>
+    public bool IsDeferred => pending is not null;
+
+    /// <summary>Makes the pixels of a deferred picture now (a worker may call it to have them ready).</summary>
+    public void Decode()
+    {
+        if (pending is not { } lazy) return;
+        var made = lazy.Value;
+        lock (lazy)
+        {
+            if (pending is null) return;
+            if (made is not null)
+            {
+                width_ = made.Width;
+                height_ = made.Height;
+                rgba_ = made.Rgba;
+            }
+            pending = null;
+        }
     }
 
     /// <summary>The empty picture (1×1, transparent) that stands in for a missing one. It is shared and cannot be changed.</summary>
@@ -29,11 +69,33 @@ public sealed class Texture
     public bool IsEmpty => ReferenceEquals(this, Empty);
 
     public string Name { get; set; }
-    public int Width { get; }
-    public int Height { get; }
+    public int Width
+    {
+        get
+        {
+            if (pending is not null) Decode();
+            return width_;
+        }
+    }
+
+    public int Height
+    {
+        get
+        {
+            if (pending is not null) Decode();
+            return height_;
+        }
+    }
 
     /// <summary>Width × height × 4 bytes, red, green, blue, alpha; rows top-down.</summary>
-    public byte[] Rgba { get; }
+    public byte[] Rgba
+    {
+        get
+        {
+            if (pending is not null) Decode();
+            return rgba_;
+        }
+    }
 
     /// <summary>Bumped by <see cref="MarkChanged"/> and the pixel setters; the backend re-uploads on a new version.</summary>
     public int Version { get; private set; }
