@@ -9,7 +9,7 @@ namespace Kolbex.Desktop.Rendering;
 /// instance: one or more raylib meshes per sub-mesh (a raylib mesh indexes with 16 bits, so a sub-mesh that uses
 /// more than 65,535 vertices is split). Made on first draw and again when the mesh's version moves on.
 /// </summary>
-internal sealed class GpuMesh : IDisposable
+internal sealed unsafe class GpuMesh : IDisposable
 {
     /// <summary>Most vertices one raylib mesh may hold.</summary>
     public const int MaxVertices = 65535;
@@ -97,7 +97,20 @@ internal sealed class GpuMesh : IDisposable
         var idx = m.IndicesAs<ushort>();
         for (int i = 0; i < indices.Count; i++) idx[i] = indices[i];
         UploadMesh(ref m, false);
+        // The scene mesh keeps the CPU copy; the uploaded one needs only its buffers. (The small index array stays:
+        // raylib draws indexed only while the mesh holds one.)
+        FreeCpuArrays(ref m);
         return m;
+    }
+
+    static unsafe void FreeCpuArrays(ref Mesh m)
+    {
+        MemFree(m.Vertices);
+        MemFree(m.Normals);
+        MemFree(m.TexCoords);
+        m.Vertices = null;
+        m.Normals = null;
+        m.TexCoords = null;
     }
 
     public void Dispose()

@@ -40,6 +40,47 @@ internal sealed unsafe class LitShaders : IDisposable
         }
         """;
 
+    // The plain forms of the per-pixel program, for materials without a picture: no texture fetch, and without a
+    // highlight no half vector either. Same arithmetic otherwise, so the picture does not change.
+    const string PlainFs = """
+        #version 330
+        in vec3 fragPos; in vec3 fragNormal; in vec2 fragTexCoord;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient; uniform vec3 viewPos;
+        uniform float specular; uniform vec3 emission;
+        out vec4 finalColor;
+        void main() {
+            vec3 n = normalize(fragNormal);
+            float d = max(dot(n, lightDir), 0.0);
+            vec3 h = normalize(lightDir + normalize(viewPos - fragPos));
+            float s = d > 0.0 ? specular * pow(max(dot(n, h), 0.0), 24.0) : 0.0;
+            finalColor = vec4(colDiffuse.rgb * (ambient + lightColor * d) + lightColor * s + emission, colDiffuse.a);
+        }
+        """;
+
+    const string DiffuseVs = """
+        #version 330
+        in vec3 vertexPosition; in vec3 vertexNormal;
+        uniform mat4 mvp; uniform mat4 matNormal;
+        out vec3 fragNormal;
+        void main() {
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string DiffuseFs = """
+        #version 330
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform vec3 ambient; uniform vec3 emission;
+        out vec4 finalColor;
+        void main() {
+            float d = max(dot(normalize(fragNormal), lightDir), 0.0);
+            finalColor = vec4(colDiffuse.rgb * (ambient + lightColor * d) + emission, colDiffuse.a);
+        }
+        """;
+
     const string VertexVs = """
         #version 330
         in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal;
@@ -68,16 +109,29 @@ internal sealed unsafe class LitShaders : IDisposable
     public LitShaders()
     {
         Pixel = new Program(LoadShaderFromMemory(PixelVs, PixelFs));
+        Plain = new Program(LoadShaderFromMemory(PixelVs, PlainFs));
+        Diffuse = new Program(LoadShaderFromMemory(DiffuseVs, DiffuseFs));
         Vertex = new Program(LoadShaderFromMemory(VertexVs, VertexFs));
+        all = [Pixel, Plain, Diffuse, Vertex];
     }
 
+    readonly Program[] all;
+
     public Program Pixel { get; }
+    /// <summary>Per pixel, for a material without a picture.</summary>
+    public Program Plain { get; }
+    /// <summary>Per pixel, for a material without a picture and without a highlight.</summary>
+    public Program Diffuse { get; }
     public Program Vertex { get; }
+
+    /// <summary>The cheapest program that draws the material exactly as the general one would.</summary>
+    public Program For(bool vertexLit, bool hasPicture, float specular) =>
+        vertexLit ? Vertex : hasPicture ? Pixel : specular > 0f ? Plain : Diffuse;
 
     /// <summary>Light and eye for the coming draws: direction towards the light, colours 0..1, world space.</summary>
     public void SetFrame(Vector3 towardsLight, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
     {
-        foreach (var p in new[] { Pixel, Vertex })
+        foreach (var p in all)
         {
             p.Set(p.LightDir, towardsLight);
             p.Set(p.LightColor, lightColor);
@@ -88,8 +142,7 @@ internal sealed unsafe class LitShaders : IDisposable
 
     public void Dispose()
     {
-        Pixel.Dispose();
-        Vertex.Dispose();
+        foreach (var p in all) p.Dispose();
     }
 
     /// <summary>One shader program, its uniform locations and the raylib material that carries it.</summary>

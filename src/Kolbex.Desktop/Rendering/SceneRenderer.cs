@@ -109,8 +109,9 @@ public sealed class SceneRenderer : IDisposable
 
     void Draw(Raylib_cs.Mesh mesh, CoreMaterial material, Matrix4x4 model)
     {
-        var program = material.shader == ShaderKind.VertexLit ? shaders.Vertex : shaders.Pixel;
         float specular = material.shader switch { ShaderKind.Standard => 0.25f, ShaderKind.Transparent => 0.35f, _ => 0f };
+        var picture = material.mainTexture;
+        var program = shaders.For(material.shader == ShaderKind.VertexLit, picture is { IsEmpty: false, Width: > 0, Height: > 0 }, specular);
         var e = material.EmissionColor;
         program.SetSurface(specular, new Vector3(e.r, e.g, e.b));
         program.SetAlbedo(ToBytes(material.color), GpuTextures.For(material.mainTexture));
