@@ -57,26 +57,52 @@ internal sealed class MeshBuilder
         return (min, max);
     }
 
-    /// <summary>The OBJ text: "o" name, vertices, normals, then one "usemtl" group per slot in slot order.</summary>
+    /// <summary>
+    /// The OBJ text: "o" name, vertices, normals, then one "usemtl" group per slot in slot order. Equal positions
+    /// and equal normals (as written) are written once each, in order of first use, so that corners which agree in
+    /// both are one vertex of the mesh that is read back: the same triangles with fewer vertices to transform.
+    /// </summary>
     public string ToObj(string objectName, IReadOnlyList<string> materialNames)
     {
+        var vTexts = new List<string>();
+        var nTexts = new List<string>();
+        var vIndex = new Dictionary<string, int>(StringComparer.Ordinal);
+        var nIndex = new Dictionary<string, int>(StringComparer.Ordinal);
+        var vOf = new int[positions.Count];
+        var nOf = new int[normals.Count];
+        for (int i = 0; i < positions.Count; i++)
+        {
+            vOf[i] = Shared(Text(positions[i]), vTexts, vIndex);
+            nOf[i] = Shared(Text(normals[i]), nTexts, nIndex);
+        }
         var sb = new StringBuilder();
         sb.Append("# Kolbex ContentStudio mesh\n");
         sb.Append("o ").Append(objectName).Append('\n');
-        foreach (var p in positions)
-            sb.Append("v ").Append(Fmt.M(p.X)).Append(' ').Append(Fmt.M(p.Y)).Append(' ').Append(Fmt.M(p.Z)).Append('\n');
-        foreach (var n in normals)
-            sb.Append("vn ").Append(Fmt.M(n.X)).Append(' ').Append(Fmt.M(n.Y)).Append(' ').Append(Fmt.M(n.Z)).Append('\n');
+        foreach (var v in vTexts) sb.Append("v ").Append(v).Append('\n');
+        foreach (var n in nTexts) sb.Append("vn ").Append(n).Append('\n');
         for (int s = 0; s < slots.Count; s++)
         {
             if (slots[s].Count == 0) continue;
             string mat = s < materialNames.Count ? materialNames[s] : materialNames[^1];
             sb.Append("usemtl ").Append(mat).Append('\n');
             foreach (var (a, b, c) in slots[s])
-                sb.Append("f ").Append(a + 1).Append("//").Append(a + 1).Append(' ')
-                  .Append(b + 1).Append("//").Append(b + 1).Append(' ')
-                  .Append(c + 1).Append("//").Append(c + 1).Append('\n');
+            {
+                sb.Append('f');
+                foreach (int k in new[] { a, b, c })
+                    sb.Append(' ').Append(vOf[k] + 1).Append("//").Append(nOf[k] + 1);
+                sb.Append('\n');
+            }
         }
         return sb.ToString();
+    }
+
+    static string Text(Vector3 v) => Fmt.M(v.X) + " " + Fmt.M(v.Y) + " " + Fmt.M(v.Z);
+
+    static int Shared(string text, List<string> texts, Dictionary<string, int> index)
+    {
+        if (index.TryGetValue(text, out int i)) return i;
+        index.Add(text, texts.Count);
+        texts.Add(text);
+        return texts.Count - 1;
     }
 }
