@@ -115,8 +115,9 @@ public sealed class BuildScript
     void WriteJoin()
     {
         if (lastJoin is not { } j) return;
-        var source = session.Builder.sourceConnector;
-        var target = session.Builder.targetConnector;
+        // the connectors of the joint itself: a suggestion found after the join may have changed the operands
+        var source = j.Owner.GetComponent<Pieces>()?.connectorsList.FirstOrDefault(c => c.GetComponent<connectors>()?.jointRef == j);
+        var target = source?.GetComponent<connectors>()?.connectedToConnector;
         string kind = source?.Name ?? "";
         Write(new
         {

@@ -93,16 +93,7 @@ public sealed class BuildSession
     }
 
     /// <summary>The gizmo at the selection, shown while something is selected.</summary>
-    public void PlaceGizmo()
-    {
-        if (Scene.Find("Gizmo") is not { } gizmo || Scene.Find("groupParent") is not { } group) return;
-        bool any = group.Transform.ChildCount > 0;
-        foreach (var r in gizmo.GetComponentsInChildren<Core.Rendering.MeshRenderer>()) r.Enabled = any;
-        if (!any) return;
-        var centre = Vector3.Zero;
-        foreach (var c in group.Transform.Children) centre += c.Position;
-        gizmo.Transform.Position = centre / group.Transform.ChildCount;
-    }
+    public void PlaceGizmo() => GizmoPlacement.Place(Scene);
 
     /// <summary>Moves the selection with the gizmo's x, y and z handles (scene units along the group's own axes).</summary>
     public void Move(Vector3 d)

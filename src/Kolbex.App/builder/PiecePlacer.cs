@@ -28,6 +28,9 @@ public sealed partial class PiecePlacer : Component
         STARTUP.destroyPiece(p);
     }
 
+    /// <summary>After every join the sensors look again: a join may bring two free, matching connectors together.</summary>
+    protected override void Start() => Builder.Joined += _ => SearchSuggestions();
+
     STARTUP Startup => startup ??= GetComponent<STARTUP>() ?? throw new InvalidOperationException("no STARTUP beside the placer");
     Builder Builder => builder ??= GetComponent<Builder>() ?? throw new InvalidOperationException("no Builder beside the placer");
 
@@ -73,6 +76,7 @@ public sealed partial class PiecePlacer : Component
     {
         var piece = Scene.Instantiate(template);
         piece.Name = template.Name + "#" + aNumber++;
+        BuilderPalette.Paint(piece, template.Name);
         var pieces = piece.GetComponent<Pieces>()!;
         var source = template.GetComponent<Pieces>()!;
         var conns = new List<SceneObject>();
@@ -193,6 +197,7 @@ public sealed partial class PiecePlacer
         foreach (var o in Scene.FindAllWithTag("autoConnector"))
         {
             if (!o.ActiveInHierarchy || o.GetComponent<autoConnectEntity>() is not { } e || !Alive(e.parentPiece) || !e.parentConn.Exists()) continue;
+            e.parentConn!.GetComponent<connectors>()?.Follow(exact: true); // a piece just joined has not been followed yet
             sensors.Add(e);
             var key = Cell(e.parentConn!.Transform.Position, cell);
             if (!grid.TryGetValue(key, out var list)) grid[key] = list = new List<autoConnectEntity>();

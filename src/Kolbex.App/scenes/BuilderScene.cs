@@ -61,7 +61,10 @@ public static partial class BuilderScene
         var mr = marker.AddComponent<MeshRenderer>();
         mr.Mesh = Mesh.Sphere(1f, 16, 10);
         mr.sharedMaterial = new Material("autoConnectMarker", new Color(1f, 0.8f, 0.1f, 0.8f), ShaderKind.Transparent);
-        marker.AddComponent<autoConnectionSphere>();
+        var pulse = marker.AddComponent<autoConnectionSphere>();
+        // large enough to show through the faces of the pieces that meet there
+        pulse.minRadius = 0.5f;
+        pulse.maxRadius = 0.75f;
 
         var group = scene.CreateObject("groupParent");
         group.AddComponent<GroupParent>();
@@ -70,7 +73,7 @@ public static partial class BuilderScene
         foreach (var (name, pos) in new[] { ("camera_View_top", new Vector3(0f, 6f, 0f)), ("camera_View_left", new Vector3(-6f, 0f, 0f)), ("camera_View_front", new Vector3(0f, 0f, -6f)) })
             scene.CreateObject(name).Transform.Position = pos;
 
-        _ = withPanel;
+        if (withPanel) BuilderPanel.Build(scene, library);
     }
 
     static (CameraTarget Pivot, Camera Main) BuildCameraRig(Scene scene)

@@ -145,12 +145,15 @@ public static class CatalogueScreens
     static void Footer(UiImage screen, NoloGUI gui)
     {
         var row = UiFactory.Group<HorizontalLayoutGroup>(screen, "Footer", Theme.SpacingSmall);
-        row.Rect().Place(new Vector2(0.5f, 0f), new Vector2(760, Theme.ButtonHeightSmall), new Vector2(0, 14), new Vector2(0.5f, 0f));
+        row.Rect().Place(new Vector2(0.5f, 0f), new Vector2(1030, Theme.ButtonHeightSmall), new Vector2(0, 14), new Vector2(0.5f, 0f));
         row.childAlignment = TextAnchor.MiddleCenter;
         UiFactory.Button(row, "Visit the shop", gui.OpenGeneralShop, ButtonStyle.Primary, "OpenGeneralShop").Prefer(170, Theme.ButtonHeightSmall);
         UiFactory.Button(row, "Videos", gui.OpenYoutube, ButtonStyle.Ghost, "OpenYoutube").Prefer(110, Theme.ButtonHeightSmall);
         UiFactory.Button(row, "Community", gui.OpenFacebook, ButtonStyle.Ghost, "OpenFacebook").Prefer(140, Theme.ButtonHeightSmall);
         UiFactory.Button(row, "Privacy policy", gui.OpenPrivacyPolicy, ButtonStyle.Ghost, "OpenPrivacyPolicy").Prefer(160, Theme.ButtonHeightSmall);
+        UiFactory.Button(row, "Free build", () => gui.Runtime.LoadScene(BuilderScene.Name), ButtonStyle.Secondary, "OpenBuilder").Prefer(130, Theme.ButtonHeightSmall);
+        var builds = MyBuildsScreen.Build(gui.Scene, gui, screen);
+        UiFactory.Button(row, "My builds", builds.Open, ButtonStyle.Ghost, "OpenMyBuilds").Prefer(120, Theme.ButtonHeightSmall);
     }
 
     /// <summary>The notice shown when a search finds nothing; the last child of the packages screen.</summary>

@@ -11,5 +11,6 @@ public static class SceneRegistry
         runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
         runtime.RegisterScene(VelmoScene.Name, VelmoScene.Build);
         runtime.RegisterScene("ui-gallery", UiGalleryScene.Build);
+        runtime.RegisterScene(BuilderScene.Name, BuilderScene.Build);
     }
 }

@@ -38,8 +38,10 @@ public class AutoConnectionTests
         // the pulse: the marker's scale moves between its two radii
         var scales = new List<float>();
         for (int i = 0; i < 30; i++) { s.Host.Run(1); scales.Add(marker.Transform.LocalScale.X); }
-        Assert.InRange(scales.Min(), 0.05f, 0.1f);
-        Assert.InRange(scales.Max(), 0.15f, 0.2001f);
+        var pulse = marker.GetComponent<autoConnectionSphere>()!;
+        float span = pulse.maxRadius - pulse.minRadius;
+        Assert.InRange(scales.Min(), pulse.minRadius, pulse.minRadius + span * 0.3f);
+        Assert.InRange(scales.Max(), pulse.maxRadius - span * 0.3f, pulse.maxRadius + 1e-4f);
 
         s.Host.KeyDown(KeyCode.Return);
         s.Host.Run(1);
