@@ -9,6 +9,9 @@ need_packages() {
   command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
   command -v fc-match >/dev/null 2>&1 || missing+=(fontconfig)
   [ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || missing+=(fonts-dejavu-core)
+  # quick clicks are seen through the X input extension; the click tests drive the window with xdotool
+  ldconfig -p 2>/dev/null | grep -q 'libXi\.so\.6' || missing+=(libxi6)
+  command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
   [ ${#missing[@]} -eq 0 ] && return 0
   if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
     echo "installing ${missing[*]} for the window tests"

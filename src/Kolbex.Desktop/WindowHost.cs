@@ -193,5 +193,6 @@ public sealed class WindowHost
         Renderer = null;
         CloseWindow();
         GpuContext.Closed();
+        input.Close();
     }
 }
