@@ -1,6 +1,6 @@
-using Kolbex.Commands;
 using Kolbex.Core.Rendering;
 using Kolbex.Instructions;
+using Kolbex.Viewer;
 
 namespace Kolbex.Fuzz;
 
@@ -16,17 +16,17 @@ public sealed class BuildTarget
     /// <summary>One target per process: starting the viewer scene reads the whole parts library.</summary>
     public static BuildTarget Shared => shared ??= new BuildTarget(FuzzPaths.Content());
 
-    readonly ModelReportCommand.Viewer viewer;
+    readonly HeadlessViewer viewer;
     readonly string file = Path.Combine(Path.GetTempPath(), $"kolbex-fuzz-{Environment.ProcessId}.txt");
 
-    public BuildTarget(string contentRoot) => viewer = ModelReportCommand.StartViewer(contentRoot);
+    public BuildTarget(string contentRoot) => viewer = HeadlessViewer.Start(contentRoot);
 
     public void Run(string text)
     {
         File.WriteAllText(file, text);
-        var errors = ModelReportCommand.LoadModel(viewer, file);
+        var errors = viewer.OpenModel(file);
         foreach (var e in viewer.Exceptions) throw new FuzzContractException("logged exception: " + e);
-        _ = ModelReportCommand.Report(file, viewer.Host, viewer.Gui, errors);
+        _ = ModelReport.Of(file, viewer, errors).ToJson();
         if (errors.Count > 0) return;
         FuzzTargets.Finite(viewer.Gui.start_zoom, viewer.Gui.centroid.X, viewer.Gui.centroid.Y, viewer.Gui.centroid.Z);
         foreach (var o in viewer.Host.Scene.Objects)

@@ -110,7 +110,8 @@ public sealed class WindowHost
             ApplyTiming();
             Runtime.Input.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
             input.Update(Runtime.Input);
-            float dt = first ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, Options.MaxFrameTime);
+            float dt = Options.FixedFrameTime > 0f ? Options.FixedFrameTime
+                : first ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, Options.MaxFrameTime);
             first = false;
             Runtime.Frame(dt);
             int code = Draw();

@@ -38,4 +38,10 @@ public sealed record WindowHostOptions
 
     /// <summary>Longest frame time handed to the runtime, seconds; longer stalls are clamped to it.</summary>
     public float MaxFrameTime { get; init; } = 0.1f;
+
+    /// <summary>
+    /// When above 0, every frame advances the scene by this many seconds, however long it really took: a
+    /// screenshot after N frames then shows the same moment on a busy machine as on an idle one.
+    /// </summary>
+    public float FixedFrameTime { get; init; }
 }

@@ -1,2 +1,2 @@
-// Tests share process-wide state (working folder, console, the runtime's statics); run them one at a time.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+// Every test fails when a log its scenes write receives an exception or an error it did not expect.
+[assembly: Kolbex.Tests.LogNet.OnEveryTest]

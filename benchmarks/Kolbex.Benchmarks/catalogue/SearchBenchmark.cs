@@ -23,12 +23,9 @@ public class SearchBenchmark
     public void Setup()
     {
         string content = RepositoryPaths.Content;
-        var log = new Log { MirrorToStandardError = false };
-        var runtime = new Runtime(new ResourceStore(content, log), SettingsStore.InMemory(log), log);
-        runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
-        runtime.LoadSceneNow(ViewerScene.Name);
-        new HeadlessHost(runtime).Run(2);
-        gui = NoloGUI.Instance!;
+        var viewer = HeadlessViewer.Start(content);
+        viewer.Host.Run(1);
+        gui = viewer.Gui;
         gui.searchModelInput!.text = Query;
     }
 

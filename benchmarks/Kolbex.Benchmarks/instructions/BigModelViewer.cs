@@ -1,4 +1,4 @@
-using Kolbex.Commands;
+using Kolbex.Viewer;
 
 namespace Kolbex.Benchmarks.Instructions;
 
@@ -7,11 +7,11 @@ internal static class BigModelViewer
 {
     public const string Model = "Instructor/Megaworks/Resources/ModelsLibrary/Grand Harbour Kit Harbour Works";
 
-    public static ModelReportCommand.Viewer Open()
+    public static HeadlessViewer Open()
     {
         string root = RepositoryPaths.Content;
-        var viewer = ModelReportCommand.StartViewer(root);
-        var errors = ModelReportCommand.LoadModel(viewer, Model);
+        var viewer = HeadlessViewer.Start(root);
+        var errors = viewer.OpenModel(Model);
         if (errors.Count > 0) throw new InvalidOperationException(string.Join("; ", errors));
         return viewer;
     }

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Kolbex.Commands;
+using Kolbex.Viewer;
 
 namespace Kolbex.Benchmarks.Instructions;
 
@@ -7,7 +7,7 @@ namespace Kolbex.Benchmarks.Instructions;
 [MemoryDiagnoser]
 public class OrderStepsBenchmark
 {
-    ModelReportCommand.Viewer viewer = null!;
+    HeadlessViewer viewer = null!;
 
     [GlobalSetup]
     public void Setup() => viewer = BigModelViewer.Open();

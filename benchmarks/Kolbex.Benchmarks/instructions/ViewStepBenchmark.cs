@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Kolbex.Commands;
+using Kolbex.Viewer;
 
 namespace Kolbex.Benchmarks.Instructions;
 
@@ -10,7 +10,7 @@ namespace Kolbex.Benchmarks.Instructions;
 [MemoryDiagnoser]
 public class ViewStepBenchmark
 {
-    ModelReportCommand.Viewer viewer = null!;
+    HeadlessViewer viewer = null!;
 
     [Params(0.5f, 1f)]
     public float Position;
@@ -21,7 +21,7 @@ public class ViewStepBenchmark
     public void Setup()
     {
         viewer = BigModelViewer.Open();
-        PlayCommand.OrderAndCountDown(viewer.Host, viewer.Gui);
+        viewer.OrderAndCountDown();
         step = Math.Max(1, (int)(viewer.Gui.steps.Count * Position));
         viewer.Gui.stepsCount = step;
     }

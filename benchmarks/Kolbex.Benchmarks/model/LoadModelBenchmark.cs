@@ -27,11 +27,8 @@ public class LoadModelBenchmark
     public void Setup()
     {
         string content = RepositoryPaths.Content;
-        host = HeadlessHost.Create(content);
-        host.Runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
-        host.Runtime.LoadSceneNow(ViewerScene.Name);
-        host.Run(1);
-        gui = host.Scene.Find("Canvas")!.GetComponent<NoloGUI>()!;
+        var viewer = HeadlessViewer.Start(content);
+        (host, gui) = (viewer.Host, viewer.Gui);
         file = Path.Combine(Path.GetTempPath(), $"kolbex-bench-{Pieces}.txt");
         File.WriteAllText(file, ModelOf(LargestModel(content), Pieces));
     }

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Kolbex.Commands;
 using Kolbex.Model;
+using Kolbex.Viewer;
 
 namespace Kolbex.Benchmarks.Model;
 
@@ -19,7 +19,7 @@ public class ModelScaleBenchmark
 
     string text = "";
     string file = "";
-    ModelReportCommand.Viewer viewer = null!;
+    HeadlessViewer viewer = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -28,7 +28,7 @@ public class ModelScaleBenchmark
         text = LoadModelBenchmark.ModelOf(LoadModelBenchmark.LargestModel(content), Pieces);
         file = Path.Combine(Path.GetTempPath(), $"kolbex-scale-{Pieces}.txt");
         File.WriteAllText(file, text);
-        viewer = ModelReportCommand.StartViewer(content);
+        viewer = HeadlessViewer.Start(content);
     }
 
     [GlobalCleanup]
@@ -41,7 +41,7 @@ public class ModelScaleBenchmark
     [Benchmark]
     public int Build()
     {
-        var errors = ModelReportCommand.LoadModel(viewer, file);
+        var errors = viewer.OpenModel(file);
         if (errors.Count > 0) throw new InvalidOperationException(errors[0]);
         return viewer.Gui.allPieces!.Length;
     }

@@ -7,7 +7,7 @@ namespace Kolbex.CameraRig;
 public partial class instructCameraTarget : Component
 {
     /// <summary>The pivot; set when the component is created.</summary>
-    public static instructCameraTarget? instance;
+    [ThreadStatic] public static instructCameraTarget? instance;
 
     /// <summary>Smooth time of the glide to <see cref="targetPos"/>, seconds.</summary>
     public float smoothTime = 0.7f;

@@ -1,7 +1,7 @@
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Stores;
 using Kolbex.Viewer;
-using static Kolbex.Commands.PicturesCommand;
+using Kolbex.Content;
 
 namespace Kolbex.Catalogue;
 

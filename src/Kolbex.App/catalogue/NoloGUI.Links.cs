@@ -1,3 +1,4 @@
+using Kolbex.Core.Platform;
 using Kolbex.Core.Ui;
 using Kolbex.Services;
 
@@ -96,10 +97,10 @@ public partial class NoloGUI
             try
             {
                 var plugin = functionsTest;
-                using var activity = DeviceHost.Current.FindClass(PlayerActivityClass);
+                using var activity = Runtime.Services.Device.FindClass(PlayerActivityClass);
                 activity.Invoke(activityContext, "runOnUiThread", new Action(() =>
                 {
-                    using var functions = DeviceHost.Current.FindClass(DeviceFunctionsClass);
+                    using var functions = Runtime.Services.Device.FindClass(DeviceFunctionsClass);
                     functions.Invoke(plugin, "OpenApps", appId, appLink, webPage);
                 }));
                 return;

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Kolbex.Instructions;
 using Kolbex.Viewer;
 
 namespace Kolbex.Commands;
@@ -11,9 +10,6 @@ namespace Kolbex.Commands;
 /// </summary>
 public static class PlayCommand
 {
-    /// <summary>Scene seconds a step may take to come to rest (a fly-in is 0.67 s, a join 1 s).</summary>
-    const float MaxStepSeconds = 6f;
-
     /// <summary>Hidden, for pictures of the instruction screen: play to this step once the model is measured.</summary>
     public static readonly Option<int> ShowStepOption = new("--show-step")
     {
@@ -66,63 +62,25 @@ public static class PlayCommand
             error.WriteLine("kolbex play: " + message);
             return 1;
         }
-        var viewer = ModelReportCommand.StartViewer(root);
-        var errors = ModelReportCommand.LoadModel(viewer, model);
-        var (host, gui) = (viewer.Host, viewer.Gui);
-        host.FrameTime = frameTime;
-        if (errors.Count > 0)
+        var viewer = HeadlessViewer.Start(root);
+        var faults = viewer.OpenModel(model);
+        viewer.Host.FrameTime = frameTime;
+        if (faults.Count > 0)
         {
-            foreach (var e in errors) error.WriteLine("kolbex play: " + Kolbex.Core.Logging.ControlText.Escape(e));
+            foreach (var e in faults) error.WriteLine("kolbex play: " + Kolbex.Core.Logging.ControlText.Escape(e));
             return 2;
         }
         int stuck = 0;
-        Play(host, gui, step =>
+        viewer.Play(step =>
         {
             output.WriteLine(step.ToJson());
             if (!step.AtRest) stuck++;
         });
         if (stuck > 0)
         {
-            error.WriteLine($"kolbex play: {stuck} step(s) did not come to rest within {MaxStepSeconds} s");
+            error.WriteLine($"kolbex play: {stuck} step(s) did not come to rest within {HeadlessViewer.MaxStepSeconds} s");
             return 1;
         }
         return 0;
-    }
-
-    /// <summary>
-    /// Orders the steps of the model on screen, runs the countdown and the measuring after it, then shows step 0
-    /// and goes on with next to the last step; after each step's motion ends it hands over what the step shows.
-    /// </summary>
-    public static void Play(HeadlessHost host, NoloGUI gui, Action<PlayedStep> onStep)
-    {
-        OrderAndCountDown(host, gui);
-        gui.ShowStep(0);
-        while (gui.stepsCount < gui.steps.Count)
-        {
-            int before = gui.stepsCount;
-            gui.NextStep();
-            if (gui.stepsCount == before) break;
-            var snapshot = PlayedStep.Begin(gui);
-            bool rest = host.RunUntil(() => AtRest(host, gui), (int)MathF.Ceiling(MaxStepSeconds / host.FrameTime));
-            onStep(snapshot.End(host, gui, rest));
-        }
-    }
-
-    /// <summary>Orders the steps and runs the countdown to step 1 and the measuring scheduled 0.2 s after it.</summary>
-    public static void OrderAndCountDown(HeadlessHost host, NoloGUI gui)
-    {
-        gui.OrderSteps();
-        host.RunUntil(() => !gui.IsScheduled(nameof(NoloGUI.StepsAnimation)), 100_000);
-        host.RunSeconds(0.3f);
-    }
-
-    /// <summary>No piece flying in, every group at the origin and the controls unlocked (a join is over).</summary>
-    static bool AtRest(HeadlessHost host, NoloGUI gui)
-    {
-        foreach (var p in host.Scene.FindAllWithTag("Piece"))
-            if (p.GetComponent<instructPieces>() is { allowAnimation: true }) return false;
-        foreach (var g in gui.availableGroups)
-            if (g.Exists() && g.Transform.Position.LengthSquared() > 1e-8f) return false;
-        return gui.instructionsSlider is not { interactable: false };
     }
 }

@@ -91,15 +91,15 @@ public static class UsersCommand
         viewer.Host.RunSeconds(0.25f);
         var errors = new List<string>(viewer.Exceptions);
         if (gui.lastLoadError is { } fault) errors.Insert(0, fault);
-        if (steps && errors.Count == 0) PlayCommand.OrderAndCountDown(viewer.Host, gui);
-        output.WriteLine(ModelReportCommand.Report(name, viewer.Host, gui, errors));
+        if (steps && errors.Count == 0) viewer.OrderAndCountDown();
+        output.WriteLine(ModelReport.Of(name, viewer, errors).ToJson());
         if (errors.Count == 0) return 0;
         // what the server sent is not a model the viewer can build: a fault of the server's answer
         error.WriteLine($"kolbex users inspect: '{name}' from {gui.appURL} is not a model that can be built: {errors[0]}");
         return 1;
     }
 
-    static ModelReportCommand.Viewer? Viewer(ServerSession session, string? contentDir, string command, TextWriter error)
+    static HeadlessViewer? Viewer(ServerSession session, string? contentDir, string command, TextWriter error)
     {
         string? root = ContentLocator.FindContent(contentDir, out string message);
         if (root is null)
@@ -107,6 +107,6 @@ public static class UsersCommand
             error.WriteLine($"kolbex {command}: {message}");
             return null;
         }
-        return ModelReportCommand.StartViewer(root, session.Prepare);
+        return HeadlessViewer.Start(root, prepare: session.Prepare);
     }
 }

@@ -26,7 +26,18 @@ public static class WindowCommand
             log.Warning(contentMessage);
         }
         var runtime = new Runtime(new ResourceStore(content, log), new SettingsStore(ContentLocator.DataFolder(parse.GetValue(GlobalOptions.Data)), log), log);
-        SceneRegistry.RegisterAll(runtime);
+        if (ServerOptions.Check(parse) is { } badAddress)
+        {
+            Console.Error.WriteLine("kolbex: " + badAddress);
+            return 2;
+        }
+        string? model = parse.GetValue(GlobalOptions.Model);
+        SceneRegistry.RegisterAll(runtime, new StartOptions
+        {
+            Model = model,
+            ModelServer = parse.GetValue(ServerOptions.Server),
+            WebServer = parse.GetValue(ServerOptions.Web),
+        });
 
         string? scene = parse.GetValue(GlobalOptions.Scene);
         if (scene is null) scene = runtime.HasScene(DefaultScene) ? DefaultScene : runtime.SceneNames.FirstOrDefault();
@@ -44,23 +55,18 @@ public static class WindowCommand
             Console.Error.WriteLine("kolbex: --frames must be at least 1");
             return 2;
         }
-        if (ServerOptions.Check(parse) is { } badAddress)
-        {
-            Console.Error.WriteLine("kolbex: " + badAddress);
-            return 2;
-        }
-        LaunchOptions.Current = new LaunchOptions(parse.GetValue(GlobalOptions.Model), screenshot, frames,
-            parse.GetValue(ServerOptions.Server), parse.GetValue(ServerOptions.Web));
 
         var host = new WindowHost(runtime, new WindowHostOptions
         {
             ScreenshotPath = screenshot, ScreenshotFrames = frames,
+            // A screenshot shows the moment N frames of 1/60 s into the run, whatever the machine's speed.
+            FixedFrameTime = screenshot is not null ? 1f / 60f : 0f,
             // The settings key "Multisampling": 1 on, 0 off; missing, only where the GL is likely hardware.
             Multisampling = runtime.Settings.GetInt("Multisampling", -1) switch { 1 => true, 0 => false, _ => null },
             // The window benchmark (benchmarks/window/run.sh) asks for a frame log through the environment.
             FrameLogPath = Environment.GetEnvironmentVariable("KOLBEX_FRAME_LOG"),
             FrameLogFramesAfterShown = int.TryParse(Environment.GetEnvironmentVariable("KOLBEX_FRAME_LOG_FRAMES"), out int logged) ? logged : 120,
-            Shown = parse.GetValue(GlobalOptions.Model) is { Length: > 0 } ? Viewer.NoloGUI.ShowsMeasuredModel : null,
+            Shown = model is { Length: > 0 } ? Viewer.NoloGUI.ShowsMeasuredModel : null,
         });
         Kolbex.Desktop.Ui.UiPainter.Install(host);
         return host.Run(scene);

@@ -55,8 +55,8 @@ public partial class instructConnectors : Component
     public SceneObject? line4;
 
     /// <summary>Shared by all connectors; not applied to the segments.</summary>
-    public static bool hide_Lines;
+    [ThreadStatic] public static bool hide_Lines;
 
     /// <summary>Shared by all connectors; set to opaque red when a connector starts.</summary>
-    public static Color lineColor;
+    [ThreadStatic] public static Color lineColor;
 }

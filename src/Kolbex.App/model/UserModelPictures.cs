@@ -1,7 +1,7 @@
 using Kolbex.Catalogue;
+using Kolbex.Content;
 using Kolbex.Core.Stores;
 using Kolbex.Viewer;
-using static Kolbex.Commands.PicturesCommand;
 
 namespace Kolbex.Model;
 

@@ -9,7 +9,7 @@ namespace Kolbex.Model;
 public partial class instructSTARTUP : Component
 {
     /// <summary>The single loader; set when the component is created.</summary>
-    public static instructSTARTUP? instance;
+    [ThreadStatic] public static instructSTARTUP? instance;
 
     /// <summary>Resource folder whose objects supply the piece meshes.</summary>
     public string piecesDirectory = "Pieces/";

@@ -1,4 +1,3 @@
-using Kolbex.Commands;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Viewer;
@@ -10,7 +9,9 @@ public static class SplashScene
 {
     public const string Name = "Splash";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, StartOptions.None);
+
+    public static void Build(Scene scene, StartOptions options)
     {
         var cam = scene.CreateObject("SplashCamera");
         cam.Tag = Camera.MainCameraTag;
@@ -29,7 +30,7 @@ public static class SplashScene
         splash.nextScene = ViewerScene.Name;
         // A model named on the command line is what the user asked to see: go to it without the pause (and
         // without warming catalogue pictures it does not show; they decode when first shown).
-        if (LaunchOptions.Current.Model is { Length: > 0 }) splash.waitSeconds = 0f;
+        if (options.Model is { Length: > 0 }) splash.waitSeconds = 0f;
         else splashObject.AddComponent<PictureWarmer>();
     }
 }

@@ -1,5 +1,4 @@
 using Kolbex.CameraRig;
-using Kolbex.Commands;
 using Kolbex.Core.Physics;
 using Kolbex.Core.Rendering;
 using Kolbex.Instructions;
@@ -18,7 +17,10 @@ public static partial class ViewerScene
 {
     public const string Name = "Viewer";
 
-    public static void Build(Scene scene)
+    /// <summary>The viewer scene of a run that asked for nothing at start.</summary>
+    public static void Build(Scene scene) => Build(scene, StartOptions.None);
+
+    public static void Build(Scene scene, StartOptions options)
     {
         var resources = scene.Runtime.Resources;
         var log = scene.Runtime.Log;
@@ -59,13 +61,13 @@ public static partial class ViewerScene
         CatalogueScreens.Build(scene, gui);
         Services.ServicesSetup.Build(gui);
         NoticePanel.Build(gui);
-        var servers = MakerServerLinks.From(scene.Runtime.Settings, LaunchOptions.Current.ModelServer, LaunchOptions.Current.WebServer);
+        var servers = MakerServerLinks.From(scene.Runtime.Settings, options.ModelServer, options.WebServer);
         gui.appURL = servers.ModelServer;
         CommunityScreen.Build(scene, gui);
         AdPanel.Build(gui, servers.WebServer);
         SeasonalOverlay.Build(gui, servers.WebServer);
 
-        if (LaunchOptions.Current.Model is { Length: > 0 } model)
+        if (options.Model is { Length: > 0 } model)
             gui.Owner.AddComponent<StartModelLoader>().model = model;
     }
 

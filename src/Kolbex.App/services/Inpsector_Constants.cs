@@ -6,7 +6,7 @@ namespace Kolbex.Services;
 public sealed class Inpsector_Constants : Component
 {
     /// <summary>The report screen of the scene; overwritten by the last one created.</summary>
-    public static Inpsector_Constants? instance;
+    [ThreadStatic] public static Inpsector_Constants? instance;
 
     /// <summary>First-use explanation panel.</summary>
     public SceneObject? Report_Instruction_Panel_Tutorial;

@@ -1,3 +1,4 @@
+using Kolbex.Core.Platform;
 using Kolbex.CameraRig;
 using Kolbex.Core.Ui;
 using Kolbex.Model;
@@ -52,9 +53,9 @@ public partial class NoloGUI
     /// <summary>Takes the host's current activity, then the plug-in object, and hands it the activity.</summary>
     void ConnectDevicePlugin()
     {
-        using (var player = DeviceHost.Current.FindClass(PlayerActivityClass))
+        using (var player = Runtime.Services.Device.FindClass(PlayerActivityClass))
             activityContext = player.GetStatic("currentActivity");
-        using var functions = DeviceHost.Current.FindClass(DeviceFunctionsClass);
+        using var functions = Runtime.Services.Device.FindClass(DeviceFunctionsClass);
         functionsTest = functions.CallStatic("instance");
         functions.Invoke(functionsTest, "setContext", activityContext);
     }

@@ -1,5 +1,6 @@
 using Kolbex.CameraRig;
 using Kolbex.Catalogue;
+using Kolbex.Core.Platform;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
@@ -18,11 +19,14 @@ namespace Kolbex.Viewer;
 /// </summary>
 public partial class NoloGUI : Component
 {
-    /// <summary>The controller; overwritten by the last one created.</summary>
-    public static NoloGUI? Instance;
+    /// <summary>
+    /// The controller; overwritten by the last one created. One per thread (as are the other named statics of the
+    /// viewer): the window runs its frames on one thread, and headless viewers on other threads keep their own.
+    /// </summary>
+    [ThreadStatic] public static NoloGUI? Instance;
 
     /// <summary>Selection-box mode: while set, the camera's touch handling stops.</summary>
-    public static bool allowSelectionBox;
+    [ThreadStatic] public static bool allowSelectionBox;
 
     // ---- links to other components (found at start) ----
 

@@ -64,9 +64,9 @@ public sealed partial class GuiContext
         return r;
     }
 
-    static float LineHeight(GuiStyle s) => TextMetrics.Current.LineHeight(s.fontSize > 0 ? s.fontSize : 16f) + 2 * s.padding;
+    float LineHeight(GuiStyle s) => runtime.Services.Text.LineHeight(s.fontSize > 0 ? s.fontSize : 16f) + 2 * s.padding;
 
-    static float TextWidth(string text, GuiStyle s) => TextMetrics.Current.Width(text ?? "", s.fontSize > 0 ? s.fontSize : 16f, false) + 2 * s.padding;
+    float TextWidth(string text, GuiStyle s) => runtime.Services.Text.Width(text ?? "", s.fontSize > 0 ? s.fontSize : 16f, false) + 2 * s.padding;
 
     /// <summary>A label in the automatic layout: full width, as tall as its wrapped lines.</summary>
     public void Label(string text)
@@ -75,8 +75,8 @@ public sealed partial class GuiContext
         var s = Skin.label;
         float size = s.fontSize > 0 ? s.fontSize : 16f;
         float width = Current.horizontal ? TextWidth(text, s) : Current.area.width;
-        int lines = TextLines.Break(text ?? "", size, width - 2 * s.padding, s.wordWrap && !Current.horizontal, false, TextMetrics.Current).Count;
-        float h = lines * TextMetrics.Current.LineHeight(size) + 2 * s.padding;
+        int lines = TextLines.Break(text ?? "", size, width - 2 * s.padding, s.wordWrap && !Current.horizontal, false, runtime.Services.Text).Count;
+        float h = lines * runtime.Services.Text.LineHeight(size) + 2 * s.padding;
         Label(Next(width, h, true), text ?? "");
     }
 

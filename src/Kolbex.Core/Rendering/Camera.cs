@@ -60,20 +60,7 @@ public sealed partial class Camera : Component
     /// <summary>The aspect used when drawing into a target of that pixel size: the set one, else the rectangle's.</summary>
     public float AspectFor(Vector2 targetSize) => aspectOverride ?? AspectOf(PixelRectFor(targetSize));
 
-    /// <summary>
-    /// The main camera of the scene that enabled a camera last: its first enabled camera tagged "MainCamera", else
-    /// its first enabled camera. Null when there is none.
-    /// </summary>
-    public static Camera? Main
-    {
-        get
-        {
-            if (RenderRegistry.LastCameraScene is null || !RenderRegistry.LastCameraScene.TryGetTarget(out var scene)) return null;
-            return MainOf(scene);
-        }
-    }
-
-    /// <summary>The main camera of the given scene (see <see cref="Main"/>).</summary>
+    /// <summary>The main camera of a scene: its first enabled camera tagged "MainCamera", else its first enabled camera; null for none.</summary>
     public static Camera? MainOf(Kolbex.Core.Scene.Scene scene)
     {
         Camera? first = null, tagged = null;

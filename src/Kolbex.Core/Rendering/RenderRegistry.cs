@@ -17,9 +17,6 @@ internal sealed class RenderRegistry
 
     public static RenderRegistry Of(Kolbex.Core.Scene.Scene scene) => Table.GetValue(scene, static _ => new RenderRegistry());
 
-    /// <summary>The scene of the camera enabled last; <see cref="Camera.Main"/> looks there.</summary>
-    internal static WeakReference<Kolbex.Core.Scene.Scene>? LastCameraScene;
-
     public IReadOnlyList<Renderer> Renderers => renderers;
     public IReadOnlyList<Camera> Cameras => cameras;
     public IReadOnlyList<Light> Lights => lights;
@@ -27,11 +24,7 @@ internal sealed class RenderRegistry
     public void Add(Renderer r) => Add(renderers, r, ref r.registryIndex);
     public void Remove(Renderer r) => Remove(renderers, ref r.registryIndex, static (x, i) => x.registryIndex = i);
 
-    public void Add(Camera c)
-    {
-        Add(cameras, c, ref c.registryIndex);
-        LastCameraScene = new WeakReference<Kolbex.Core.Scene.Scene>(c.Scene);
-    }
+    public void Add(Camera c) => Add(cameras, c, ref c.registryIndex);
 
     public void Remove(Camera c) => Remove(cameras, ref c.registryIndex, static (x, i) => x.registryIndex = i);
 

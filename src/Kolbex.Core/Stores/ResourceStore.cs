@@ -13,7 +13,8 @@ namespace Kolbex.Core.Stores;
 /// outside the store (a model the user names on the command line is read by its caller, not through here).
 /// Only regular files within <see cref="FileLimits"/> are read. Missing resources give null; damaged or refused
 /// files give null and a warning naming the file.
-/// Meshes and pictures are cached: repeated loads return the same instance. Used from the frame loop's thread only.
+/// Meshes and pictures are cached: repeated loads return the same instance. Safe to share between runtimes on
+/// several threads (the caches and the index are built under a lock).
 /// </summary>
 public sealed class ResourceStore
 {
@@ -28,6 +29,7 @@ public sealed class ResourceStore
     readonly Dictionary<string, Mesh?> meshes = new(StringComparer.Ordinal);       // by full file path
     readonly Dictionary<string, Texture?> pictures = new(StringComparer.Ordinal);  // by full file path
     ResourceIndex? index;
+    readonly object gate = new();
 
     /// <param name="rootDirectory">The content folder; null (or a folder that does not exist) gives an empty store.</param>
     public ResourceStore(string? rootDirectory, Log log)
@@ -44,7 +46,13 @@ public sealed class ResourceStore
     /// <summary>The root folder as a full path, or null for an empty store.</summary>
     public string? Root { get; }
 
-    ResourceIndex Index => index ??= ResourceIndex.Build(Root);
+    ResourceIndex Index
+    {
+        get
+        {
+            lock (gate) return index ??= ResourceIndex.Build(Root);
+        }
+    }
 
     /// <summary>
     /// The text of a resource (UTF-8, byte order mark dropped, line ends as in the file), or null. Without an
@@ -68,6 +76,11 @@ public sealed class ResourceStore
     {
         var file = Resolve(path, MeshExtensions);
         if (file is null) return null;
+        lock (gate) return LoadMeshFile(path, file);
+    }
+
+    Mesh? LoadMeshFile(string path, string file)
+    {
         if (meshes.TryGetValue(file, out var cached)) return cached;
         Mesh? mesh = null;
         var text = ReadText(path, file, FileLimits.Mesh);
@@ -90,6 +103,11 @@ public sealed class ResourceStore
     {
         var file = Resolve(path, PictureExtensions);
         if (file is null) return null;
+        lock (gate) return LoadPictureFile(path, file);
+    }
+
+    Texture? LoadPictureFile(string path, string file)
+    {
         if (pictures.TryGetValue(file, out var cached)) return cached;
         Texture? picture = null;
         var bytes = ReadBytes(path, file, FileLimits.Picture);
@@ -122,17 +140,23 @@ public sealed class ResourceStore
     {
         if (Root is null) return;
         string full = Path.GetFullPath(file);
-        meshes.Remove(full);
-        pictures.Remove(full);
-        index?.Add(Root, full);
+        lock (gate)
+        {
+            meshes.Remove(full);
+            pictures.Remove(full);
+            index?.Add(Root, full);
+        }
     }
 
     /// <summary>Forgets the index and every cached mesh and picture; the tree is read again at the next lookup.</summary>
     public void Refresh()
     {
-        index = null;
-        meshes.Clear();
-        pictures.Clear();
+        lock (gate)
+        {
+            index = null;
+            meshes.Clear();
+            pictures.Clear();
+        }
     }
 
     string? Resolve(string path, IReadOnlyList<string>? extensions, bool anyExactFile = false)

@@ -2,7 +2,7 @@ namespace Kolbex.Core.Ui;
 
 /// <summary>
 /// A text in the element's rectangle. <see cref="fontSize"/> is canvas units; lines are broken by
-/// <see cref="TextLines"/> with the installed <see cref="TextMetrics"/>. By default texts do not catch the pointer.
+/// <see cref="TextLines"/> with the runtime's text measure (<see cref="Platform.PlatformServices.Text"/>). By default texts do not catch the pointer.
 /// </summary>
 public sealed class UiText : UiGraphic, ILayoutSource
 {
@@ -25,7 +25,7 @@ public sealed class UiText : UiGraphic, ILayoutSource
     public float FittedFontSize(float width)
     {
         if (minFontSize <= 0f || minFontSize >= fontSize || wrap || width <= 0f || string.IsNullOrEmpty(text)) return fontSize;
-        var m = TextMetrics.Current;
+        var m = Runtime.Services.Text;
         float widest = 0f;
         foreach (var l in text.Replace("\r\n", "\n").Split('\n')) widest = MathF.Max(widest, m.Width(l, fontSize, bold));
         return widest <= width ? fontSize : MathF.Max(minFontSize, fontSize * width / widest);
@@ -37,12 +37,12 @@ public sealed class UiText : UiGraphic, ILayoutSource
         color = Theme.Text;
     }
 
-    public float LineHeight => TextMetrics.Current.LineHeight(fontSize) * lineSpacing;
+    public float LineHeight => Runtime.Services.Text.LineHeight(fontSize) * lineSpacing;
 
     /// <summary>The lines this text is drawn in for a rectangle of the given width and height (canvas units).</summary>
     public List<string> LinesFor(float width, float height)
     {
-        var m = TextMetrics.Current;
+        var m = Runtime.Services.Text;
         float size = FittedFontSize(width);
         var lines = TextLines.Break(text ?? "", size, width, wrap, bold, m);
         if (overflow == TextOverflow.Overflow) return lines;
@@ -59,7 +59,7 @@ public sealed class UiText : UiGraphic, ILayoutSource
 
     public Vector2 PreferredSize(RectLayout self)
     {
-        var m = TextMetrics.Current;
+        var m = Runtime.Services.Text;
         float width = 0;
         foreach (var l in (text ?? "").Replace("\r\n", "\n").Split('\n')) width = MathF.Max(width, m.Width(l, fontSize, bold));
         float current = UiLayout.CurrentSize(self).X;

@@ -7,37 +7,48 @@ namespace Kolbex.Desktop.Ui;
 
 /// <summary>
 /// Draws the UI over the 3D frame: every canvas (by sort order) with its elements in hierarchy order, then the
-/// immediate-mode GUI commands of the frame. Installs the real font metrics for layouts when the window opens.
+/// immediate-mode GUI commands of the frame. One painter per window host; it gives the runtime the real font
+/// metrics for layouts while the window is open.
 /// </summary>
-public static class UiPainter
+public sealed class UiPainter : IDisposable
 {
-    static FontBook? fonts;
+    readonly WindowHost host;
+    FontBook? fonts;
+
+    UiPainter(WindowHost host) => this.host = host;
 
     /// <summary>The fonts while the window is open (null before).</summary>
-    public static FontBook? Fonts => fonts;
+    public FontBook? Fonts => fonts;
 
-    /// <summary>Adds the UI overlay painter to the host; fonts load when the window opens (or now if it is open).</summary>
-    public static void Install(WindowHost host)
+    /// <summary>Adds a UI overlay painter to the host; fonts load when the window opens (or now if it is open).</summary>
+    public static UiPainter Install(WindowHost host)
     {
-        if (IsWindowReady()) Open(host);
-        else host.Opened += Open;
-        host.Closing += _ =>
-        {
-            TextMetrics.Reset();
-            fonts?.Dispose();
-            fonts = null;
-        };
-        host.OverlayPainters.Add(Paint);
+        var painter = new UiPainter(host);
+        if (IsWindowReady()) painter.Open();
+        else host.Opened += _ => painter.Open();
+        host.Closing += _ => painter.Close();
+        host.OverlayPainters.Add(painter.Paint);
+        return painter;
     }
 
-    static void Open(WindowHost host)
+    void Open()
     {
         if (fonts is not null) return;
         fonts = new FontBook(host.Runtime.Log);
-        TextMetrics.Install(fonts);
+        host.Runtime.Services.Text = fonts;
     }
 
-    static void Paint(CoreScene scene)
+    /// <summary>Releases the fonts; the host's closing does it too.</summary>
+    public void Dispose() => Close();
+
+    void Close()
+    {
+        host.Runtime.Services.Text = new HeadlessTextMeasure();
+        fonts?.Dispose();
+        fonts = null;
+    }
+
+    void Paint(CoreScene scene)
     {
         if (fonts is null) return;
         var canvases = UiLayout.Update(scene);

@@ -9,7 +9,7 @@ internal static class BuilderFixture
 {
     static readonly Lazy<ResourceStore> store = new(() => new ResourceStore(TestContent.Root, new Log { MirrorToStandardError = false }));
 
-    public static BuildSession Session() => BuildSession.Start(TestContent.Root, store: store.Value);
+    public static BuildSession Session() => BuildSession.Start(TestContent.Root, TestScenes.Log(), store.Value);
 
     public static Pieces P(this SceneObject piece) => piece.GetComponent<Pieces>()!;
 

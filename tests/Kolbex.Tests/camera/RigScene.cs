@@ -11,7 +11,8 @@ internal sealed class RigScene
 
     public RigScene(bool mobile = false, float box = 100f)
     {
-        Host = HeadlessHost.Create(frameTime: Dt);
+        LogNet.ExpectNoCatalogue(); // a bare controller, over no content
+        Host = TestScenes.Host(frameTime: Dt);
         if (mobile) Host.Runtime.Platform = PlatformKind.Mobile;
         var scene = Host.Scene;
 

@@ -11,9 +11,9 @@ public class VelmoSceneTests
     [Fact]
     public void The_partner_scene_opens_its_own_packages_with_labels_in_the_models_own_case()
     {
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
-        SceneRegistry.RegisterAll(runtime);
+        SceneRegistry.RegisterAll(runtime, StartOptions.None);
         runtime.LoadSceneNow(VelmoScene.Name);
         new HeadlessHost(runtime).Run(2);
         var gui = runtime.ActiveScene.Find("Canvas")!.GetComponent<NoloGUI>()!;

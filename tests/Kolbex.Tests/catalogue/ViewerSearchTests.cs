@@ -11,7 +11,7 @@ public class ViewerSearchTests
 {
     static NoloGUI Viewer()
     {
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
         runtime.RegisterScene(ViewerScene.Name, ViewerScene.Build);
         runtime.LoadSceneNow(ViewerScene.Name);

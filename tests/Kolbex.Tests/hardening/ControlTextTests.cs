@@ -32,6 +32,7 @@ public class ControlTextTests
     [Fact]
     public void A_model_fault_quoting_escape_sequences_is_escaped_in_the_window_the_log_and_play()
     {
+        LogNet.Expect("Model could not be loaded: ");
         using var v = new ViewerFixture();
         var logged = new List<string>();
         v.Host.Runtime.Log.AddReceiver((m, _, _) => logged.Add(m));

@@ -8,6 +8,7 @@ using static Kolbex.Tests.Model.TestModels;
 namespace Kolbex.Tests.Hardening;
 
 /// <summary>What is not a model file, or not a model, is a clear fault: exit 2 and a message, never a hang or a crash.</summary>
+[Collection(AloneTests.Name)]
 public sealed class FileKindTests : IDisposable
 {
     readonly TempFolder folder = new();
@@ -37,7 +38,7 @@ public sealed class FileKindTests : IDisposable
     static async Task<(int Code, List<string> Errors)> Inspect(string model)
     {
         var output = new StringWriter();
-        int code = await Bounded(() => ModelReportCommand.Run(model, TestContent.Root, output, new StringWriter()));
+        int code = await Bounded(() => InspectCommand.Run(model, TestContent.Root, output, new StringWriter()));
         using var json = JsonDocument.Parse(output.ToString());
         return (code, json.RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList());
     }

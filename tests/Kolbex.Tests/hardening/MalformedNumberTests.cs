@@ -55,7 +55,7 @@ public class MalformedNumberTests
         using var folder = new Kolbex.Tests.Core.Stores.TempFolder();
         string file = folder.Write("bad model.txt", text);
         var output = new StringWriter();
-        int code = ModelReportCommand.Run(file, TestContent.Root, output, new StringWriter());
+        int code = InspectCommand.Run(file, TestContent.Root, output, new StringWriter());
         Assert.Equal(2, code);
         using var json = JsonDocument.Parse(output.ToString());
         var errors = json.RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();
@@ -108,6 +108,7 @@ public class MalformedNumberTests
     [Fact]
     public void Play_and_the_window_get_the_message_too_not_a_crash()
     {
+        LogNet.Expect("Model could not be loaded: ");
         using var v = new ViewerFixture();
         v.Load(RopeWith("-1e309"), "rope.txt");
         Assert.Contains("scale \"-1e309\" is not a finite number", v.Gui.lastLoadError);

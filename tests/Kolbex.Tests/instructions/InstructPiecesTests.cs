@@ -9,7 +9,7 @@ public class InstructPiecesTests
 
     static (HeadlessHost host, instructPieces piece) PieceAt(Vector3 position, Color? colour = null)
     {
-        var host = HeadlessHost.Create(frameTime: Dt);
+        var host = TestScenes.Host(frameTime: Dt);
         var o = host.Scene.CreateObject("rod_mm#0");
         o.Transform.Position = position;
         var r = o.AddComponent<MeshRenderer>();
@@ -162,7 +162,7 @@ public class InstructPiecesTests
     [Fact]
     public void A_piece_without_its_own_renderer_takes_its_start_material_from_the_parent()
     {
-        var host = HeadlessHost.Create(frameTime: Dt);
+        var host = TestScenes.Host(frameTime: Dt);
         var parent = host.Scene.CreateObject("holder");
         var r = parent.AddComponent<MeshRenderer>();
         r.sharedMaterials = [new Material("metal", Color.Gray)];

@@ -22,6 +22,7 @@ public class MalformedModelTests
     [MemberData(nameof(Faults))]
     public void A_malformed_model_builds_nothing_and_names_the_file_and_line(string text, string reason, int line)
     {
+        LogNet.Expect("Model could not be loaded: ");
         using var v = new ViewerFixture();
         var errors = new List<string>();
         v.Host.Runtime.Log.AddReceiver((m, _, kind) => { if (kind == Kolbex.Core.Logging.LogKind.Error) errors.Add(m); });
@@ -52,6 +53,7 @@ public class MalformedModelTests
     [Fact]
     public void A_missing_model_resource_is_reported_and_the_loading_screen_hidden()
     {
+        LogNet.Expect("Model could not be loaded: ");
         using var v = new ViewerFixture();
         v.Gui.currentModelType = "Instructor/Starter/Resources/ModelsLibrary/";
         v.Gui.LoadTheModelToTheScene("No Such Model", false);
@@ -65,6 +67,7 @@ public class MalformedModelTests
     [Fact]
     public void The_load_message_goes_away_by_itself()
     {
+        LogNet.Expect("Model could not be loaded: ");
         using var v = new ViewerFixture();
         v.Load("nonsense", "broken.txt");
         Assert.True(v.Gui.MessagePanel!.ActiveSelf);

@@ -21,6 +21,7 @@ public sealed class PartsLibraryTests : IDisposable
             "red;1,0,0,1;standard\nblue;0,0,1,1;standard\nred;0.5,0,0,1;diffuse\n");
         File.WriteAllText(Path.Combine(root, "Pieces", "stick.obj"), Cube);
         File.WriteAllText(Path.Combine(root, "Pieces", "block.obj"), Cube.Replace("o cube", "o block"));
+        LogNet.ExpectNoCatalogue(); // the fixture holds pieces only
         return TestScenes.Viewer(root);
     }
 

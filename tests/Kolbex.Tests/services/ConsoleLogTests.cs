@@ -74,6 +74,8 @@ public class ConsoleLogTests
     {
         var (host, console) = Start();
         var log = host.Runtime.Log;
+        LogNet.Expect("broken");
+        LogNet.Expect("boom");
         log.Info("plain");
         log.Warning("careful");
         log.Error("broken");

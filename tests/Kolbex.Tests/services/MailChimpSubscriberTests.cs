@@ -121,7 +121,7 @@ public class MailChimpSubscriberTests
     [Fact]
     public void The_popup_is_due_on_the_first_start_and_every_third_start_after_it()
     {
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         var settings = SettingsStore.InMemory(log);
         var stored = new List<int>();
         var shown = new List<bool>();
@@ -147,7 +147,7 @@ public class MailChimpSubscriberTests
     [Fact]
     public void After_the_sign_up_page_was_opened_the_popup_never_shows_again()
     {
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         var settings = SettingsStore.InMemory(log);
         var first = Start(null, settings: settings);
         first.Subscriber.OpenSubURL();

@@ -13,8 +13,9 @@ internal static class ServiceScenes
 {
     public static (HeadlessHost Host, List<string> Lines) Empty(SettingsStore? settings = null)
     {
+        LogNet.ExpectNoCatalogue(); // the services' scenes have a controller but no content
         var lines = new List<string>();
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         log.AddReceiver((m, _, _) => { lock (lines) lines.Add(m); });
         var host = new HeadlessHost(new Runtime(new ResourceStore(null, log), settings ?? SettingsStore.InMemory(log), log));
         host.Runtime.RegisterScene("Services", _ => { });

@@ -49,6 +49,8 @@ public class FeedbackTests
     [Fact]
     public void A_content_folder_without_a_catalogue_says_so_instead_of_showing_empty_lines()
     {
+        LogNet.ExpectNoCatalogue();
+        LogNet.Expect("parts catalogue \"Configs/allPieces\" not found");
         var root = Directory.CreateTempSubdirectory("kolbex-empty-").FullName;
         try
         {

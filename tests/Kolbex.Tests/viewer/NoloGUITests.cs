@@ -1,3 +1,4 @@
+using Kolbex.Core.Platform;
 using Kolbex.CameraRig;
 using Kolbex.Core.Ui;
 using Kolbex.Model;
@@ -66,22 +67,13 @@ public class NoloGUITests
     public void Where_a_host_exists_the_plugin_gets_the_activity_and_every_class_handle_is_released(bool fail)
     {
         var fake = new FakeHost { FailSetContext = fail };
-        var saved = DeviceHost.Current;
-        DeviceHost.Current = fake;
-        try
-        {
-            var gui = TestScenes.Viewer().Gui();
-            Assert.Equal(
-                [$"{NoloGUI.PlayerActivityClass}.currentActivity", $"{NoloGUI.DeviceFunctionsClass}.instance()", $"{NoloGUI.DeviceFunctionsClass}.setContext"],
-                fake.Calls);
-            Assert.All(fake.Classes, c => Assert.True(c.Released));
-            Assert.NotNull(gui.functionsTest);
-            Assert.NotNull(gui.activityContext);
-        }
-        finally
-        {
-            DeviceHost.Current = saved;
-        }
+        var gui = TestScenes.Viewer(prepare: r => r.Services.Device = fake).Gui();
+        Assert.Equal(
+            [$"{NoloGUI.PlayerActivityClass}.currentActivity", $"{NoloGUI.DeviceFunctionsClass}.instance()", $"{NoloGUI.DeviceFunctionsClass}.setContext"],
+            fake.Calls);
+        Assert.All(fake.Classes, c => Assert.True(c.Released));
+        Assert.NotNull(gui.functionsTest);
+        Assert.NotNull(gui.activityContext);
     }
 
     [Fact]

@@ -7,8 +7,8 @@ public class SplashSceneTests
     [Fact]
     public void The_splash_switches_vsync_off_asks_for_60_fps_and_hands_over_to_the_viewer_after_two_seconds()
     {
-        var host = HeadlessHost.Create(TestContent.Root);
-        SceneRegistry.RegisterAll(host.Runtime);
+        var host = TestScenes.Host(TestContent.Root);
+        SceneRegistry.RegisterAll(host.Runtime, StartOptions.None);
         host.Runtime.LoadSceneNow(SplashScene.Name);
         host.Run(1);
         Assert.Equal(0, host.Runtime.Time.VSyncCount);

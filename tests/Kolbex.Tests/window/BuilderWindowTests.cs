@@ -16,13 +16,13 @@ namespace Kolbex.Tests.Window;
 /// a beam from the Beams category, a pin from Connectors into the mini window, a click on a connector of each,
 /// the whole model turned (the joint holds), saved into the data folder, and a suggested connection.
 /// </summary>
+[Collection(WindowTests.Name)]
 public class BuilderWindowTests
 {
     [Fact]
     public void A_piece_picked_from_a_category_is_joined_by_two_clicks_and_holds_while_the_model_turns()
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        Kolbex.Commands.LaunchOptions.Current = new(null, null, 0);
         var data = Directory.CreateTempSubdirectory("kolbex-builder-window");
         try
         {
@@ -30,7 +30,7 @@ public class BuilderWindowTests
             var errors = new List<string>();
             log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
             var runtime = new Runtime(new ResourceStore(TestContent.Root, log), new SettingsStore(data.FullName, log), log);
-            SceneRegistry.RegisterAll(runtime);
+            SceneRegistry.RegisterAll(runtime, StartOptions.None);
             Driver? driver = null;
             runtime.RegisterScene("catalogue-start", scene =>
             {

@@ -16,13 +16,13 @@ namespace Kolbex.Tests.Window;
 /// clicks: the catalogue with the house ad and the seasonal theme (snow falling), the community screen with the
 /// server's pictures, a user model opened and its instructions started. Screenshots go to "community-shots".
 /// </summary>
+[Collection(WindowTests.Name)]
 public class CommunityWindowTests
 {
     [Fact]
     public void The_ad_the_snow_the_community_pictures_a_user_model_and_its_instructions_show_in_the_window()
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        Kolbex.Commands.LaunchOptions.Current = new(null, null, 0);
         InstructionScreen.DemoStep = 0;
         using var server = new MakerServerHost();
         var log = new Log { MirrorToStandardError = false };
@@ -32,7 +32,7 @@ public class CommunityWindowTests
         settings.SetString(MakerServerLinks.ModelServerKey, server.BaseAddress);
         settings.SetString(MakerServerLinks.WebServerKey, server.BaseAddress);
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), settings, log);
-        SceneRegistry.RegisterAll(runtime);
+        SceneRegistry.RegisterAll(runtime, StartOptions.None);
         RoadDriver? driver = null;
         NoloGUI? gui = null;
         runtime.RegisterScene("community", scene =>

@@ -18,6 +18,7 @@ namespace Kolbex.Tests.Window;
 /// tables is left in English and the loaded font has a glyph of its own for every letter shown. The screenshots go
 /// to the tests' output folder "greek-shots".
 /// </summary>
+[Collection(WindowTests.Name)]
 public class GreekWindowTests
 {
     const string Grid = "Scroll View/Viewport/";
@@ -41,7 +42,6 @@ public class GreekWindowTests
     public void The_catalogue_instructions_parts_list_report_panel_and_console_read_in_greek_with_every_glyph()
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        Kolbex.Commands.LaunchOptions.Current = new(null, null, 0);
         InstructionScreen.DemoStep = 0;
         InstructionScreen.DemoPartsList = false;
         NoloGUI.allowSelectionBox = false;
@@ -51,7 +51,7 @@ public class GreekWindowTests
         var settings = SettingsStore.InMemory(log);
         settings.SetInt(Languages.SettingsKey, 2);
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), settings, log);
-        SceneRegistry.RegisterAll(runtime);
+        SceneRegistry.RegisterAll(runtime, StartOptions.None);
         RoadDriver? driver = null;
         NoloGUI? gui = null;
         KeyTapper? keys = null;
@@ -67,12 +67,12 @@ public class GreekWindowTests
         var shots = new Dictionary<string, Texture>();
         var faults = new List<string>();
         var host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
-        UiPainter.Install(host);
+        var painter = UiPainter.Install(host);
         host.OverlayPainters.Add(_ =>
         {
             if (driver?.ShotWanted is not { } name) return;
             shots[name] = WindowHost.CaptureScreen();
-            faults.AddRange(ReadsGreek(gui!, name));
+            faults.AddRange(ReadsGreek(gui!, painter.Fonts, name));
             driver.ShotTaken();
         });
         runtime.Services.Browser = new RecordingBrowser();
@@ -88,10 +88,9 @@ public class GreekWindowTests
     }
 
     /// <summary>What is wrong with the texts on screen: English texts of the tables, letters the font lacks.</summary>
-    static IEnumerable<string> ReadsGreek(NoloGUI gui, string shot)
+    static IEnumerable<string> ReadsGreek(NoloGUI gui, FontBook? fonts, string shot)
     {
         var englishOnly = TextTables.English.Texts.Where(kv => TextTables.Greek.Find(kv.Key) != kv.Value).Select(kv => kv.Value).ToHashSet();
-        var fonts = UiPainter.Fonts;
         foreach (var text in gui.Owner.GetComponentsInChildren<UiText>())
         {
             if (text.text.Length == 0 || text.DrawColor.a <= 0.01f) continue;

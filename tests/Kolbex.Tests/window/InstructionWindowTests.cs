@@ -2,6 +2,7 @@ using Kolbex.Core.Rendering;
 
 namespace Kolbex.Tests.Window;
 
+[Collection(WindowTests.Name)]
 public class InstructionWindowTests
 {
     const string Model = "Instructor/Starter/Resources/ModelsLibrary/ST100 Coupe";

@@ -1,5 +1,6 @@
 namespace Kolbex.Tests.Window;
 
+[Collection(WindowTests.Name)]
 public class RenderGalleryWindowTests
 {
     [Fact]

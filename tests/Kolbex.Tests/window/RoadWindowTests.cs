@@ -14,14 +14,14 @@ namespace Kolbex.Tests.Window;
 /// a model, its instructions, the next step, and back to the model library, with a screenshot of each screen
 /// (written to tests' output folder "road-shots").
 /// </summary>
+[Collection(WindowTests.Name)]
 public class RoadWindowTests
 {
     const string Grid = "Scroll View/Viewport/";
 
-    /// <summary>The start-up state other tests may leave behind: no model, no demo step, no selection mode.</summary>
-    static void PlainStart(string? model = null)
+    /// <summary>The start-up state other tests may leave behind: no demo step, no selection mode.</summary>
+    static void PlainStart()
     {
-        Kolbex.Commands.LaunchOptions.Current = new(model, null, 0);
         InstructionScreen.DemoStep = 0;
         InstructionScreen.DemoPartsList = false;
         NoloGUI.allowSelectionBox = false;
@@ -32,11 +32,11 @@ public class RoadWindowTests
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
         PlainStart();
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         var errors = new List<string>();
         log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
-        SceneRegistry.RegisterAll(runtime);
+        SceneRegistry.RegisterAll(runtime, StartOptions.None);
         RoadDriver? driver = null;
         NoloGUI? gui = null;
         var seen = new Dictionary<string, Func<bool>>();
@@ -83,10 +83,10 @@ public class RoadWindowTests
     public void The_top_bars_and_the_cards_fit_the_window_without_overlapping(int width, int height, bool viewer)
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
-        SceneRegistry.RegisterAll(runtime);
-        PlainStart(viewer ? "Instructor/Starter/Resources/ModelsLibrary/ST100 Coupe" : null);
+        SceneRegistry.RegisterAll(runtime, new StartOptions { Model = viewer ? "Instructor/Starter/Resources/ModelsLibrary/ST100 Coupe" : null });
+        PlainStart();
         string shot = Path.Combine(Path.GetTempPath(), $"kolbex-layout-{Guid.NewGuid():N}.png");
         try
         {

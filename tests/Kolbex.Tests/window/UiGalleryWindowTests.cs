@@ -3,6 +3,7 @@ using Kolbex.Scenes;
 
 namespace Kolbex.Tests.Window;
 
+[Collection(WindowTests.Name)]
 public class UiGalleryWindowTests
 {
     [Fact]

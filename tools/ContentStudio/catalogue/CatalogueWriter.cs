@@ -14,13 +14,10 @@ internal static class CatalogueWriter
 
     public static string Write(Output.OutputSet output, string domain)
     {
-        var names = PackagePlan.Names;
-        var codes = PackagePlan.Codes;
-        if (names.Count != CatalogueTables.PackageCount || codes.Count != CatalogueTables.PackageCount)
-            throw new InvalidOperationException("package plan does not hold 151 packages");
-        for (int i = 0; i < names.Count; i++)
-            if (CatalogueTables.ListFileNames[i] != codes[i] + "-list.txt")
-                throw new InvalidOperationException($"list file of package {i} is not named after {codes[i]}");
+        var names = PackageRows.All.Select(r => r.Name).ToList();
+        var codes = PackageRows.All.Select(r => r.Code).ToList();
+        if (names.Count != CatalogueTables.PackageCount)
+            throw new InvalidOperationException($"the package rows hold {names.Count} packages, not {CatalogueTables.PackageCount}");
 
         // package -> the key its models carry (first row that leads to it)
         var keyOf = new Dictionary<int, string>();

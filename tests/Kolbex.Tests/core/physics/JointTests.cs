@@ -5,7 +5,7 @@ namespace Kolbex.Tests.Core.Physics;
 
 public class JointTests
 {
-    readonly HeadlessHost host = HeadlessHost.Create();
+    readonly HeadlessHost host = TestScenes.Host();
     Scene Scene => host.Scene;
 
     static float Degrees(Quaternion q) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(q.W), 0f, 1f)) * 180f / MathF.PI;

@@ -5,7 +5,7 @@ namespace Kolbex.Tests.Core.Physics;
 
 public class QueryTests
 {
-    readonly HeadlessHost host = HeadlessHost.Create();
+    readonly HeadlessHost host = TestScenes.Host();
     Scene Scene => host.Scene;
     PhysicsWorld World => Scene.Physics;
 

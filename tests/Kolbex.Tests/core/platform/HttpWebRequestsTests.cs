@@ -13,7 +13,7 @@ public sealed class HttpWebRequestsTests : IDisposable
     readonly HttpListener listener = new();
     readonly string baseUrl;
     readonly HttpWebRequests web = new();
-    readonly HeadlessHost host = HeadlessHost.Create();
+    readonly HeadlessHost host = TestScenes.Host();
 
     public HttpWebRequestsTests()
     {

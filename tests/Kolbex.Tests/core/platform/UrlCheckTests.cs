@@ -27,7 +27,7 @@ public class UrlCheckTests
     [Fact]
     public void The_runtime_starts_with_stand_ins()
     {
-        var runtime = HeadlessHost.Create().Runtime;
+        var runtime = TestScenes.Host().Runtime;
         Assert.IsType<RecordingBrowser>(runtime.Services.Browser);
         runtime.Services.Clipboard.SetText("copied");
         Assert.Equal("copied", runtime.Services.Clipboard.GetText());

@@ -5,7 +5,7 @@ namespace Kolbex.Tests.Core.Rendering;
 
 public class CameraTests
 {
-    readonly HeadlessHost host = HeadlessHost.Create();
+    readonly HeadlessHost host = TestScenes.Host();
 
     static void Near(Vector3 expected, Vector3 actual, float tol = 1e-3f) =>
         Assert.True(Vector3.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");
@@ -102,11 +102,11 @@ public class CameraTests
     {
         var first = MakeCamera(Vector3.Zero, Vector3.Zero);
         var tagged = MakeCamera(Vector3.One, Vector3.Zero);
-        Assert.Same(first, Camera.Main);
+        Assert.Same(first, Camera.MainOf(host.Scene));
         tagged.Owner.Tag = Camera.MainCameraTag;
-        Assert.Same(tagged, Camera.Main);
+        Assert.Same(tagged, Camera.MainOf(host.Scene));
         tagged.Enabled = false;
-        Assert.Same(first, Camera.Main);
+        Assert.Same(first, Camera.MainOf(host.Scene));
         first.Owner.SetActive(false);
         Assert.Null(Camera.MainOf(host.Scene));
     }

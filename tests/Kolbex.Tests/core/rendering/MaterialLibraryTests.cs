@@ -39,7 +39,7 @@ public class MaterialLibraryTests
     public void A_library_keeps_good_lines_skips_bad_ones_and_says_which()
     {
         var warnings = new List<string>();
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         log.AddReceiver((m, _, k) => { if (k == LogKind.Warning) warnings.Add(m); });
         var lib = MaterialLibrary.Parse("# colours\nred;1,0,0,1;standard\r\n\nbroken;1,0\nGreen;0,1,0,1;diffuse\nred;0.5,0,0,1;vertexlit\n", log);
 
@@ -70,7 +70,7 @@ public class MaterialLibraryTests
         {
             Directory.CreateDirectory(Path.Combine(dir.FullName, "MaterialsAndTextures"));
             File.WriteAllText(Path.Combine(dir.FullName, "MaterialsAndTextures", "HighLightedPiece.txt"), "HighLightedPiece;1,0.9,0.2,1;standard\n");
-            var log = new Log { MirrorToStandardError = false };
+            var log = TestScenes.Log();
             var store = new ResourceStore(dir.FullName, log);
             var hi = MaterialLibrary.LoadSingle(store, "MaterialsAndTextures/HighLightedPiece", log);
             Assert.Equal(new Color(1f, 0.9f, 0.2f, 1f), hi.color);

@@ -4,7 +4,7 @@ namespace Kolbex.Tests.Core.Rendering;
 
 public class MaterialSlotTests
 {
-    readonly Scene scene = HeadlessHost.Create().Scene;
+    readonly Scene scene = TestScenes.Host().Scene;
 
     static Mesh TwoSlotMesh() => new("two", Mesh.Cube().Vertices, Mesh.Cube().Normals, [],
         [new SubMesh([0, 1, 2], "a"), new SubMesh([0, 2, 3], "b")]);

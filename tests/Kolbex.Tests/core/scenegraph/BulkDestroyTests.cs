@@ -6,7 +6,7 @@ namespace Kolbex.Tests.Core.SceneGraph;
 /// </summary>
 public class BulkDestroyTests
 {
-    readonly HeadlessHost host = HeadlessHost.Create();
+    readonly HeadlessHost host = TestScenes.Host();
     Scene Scene => host.Scene;
 
     [Fact]

@@ -8,7 +8,7 @@ public class FrameLoopTests
     [Fact]
     public void Lifecycle_runs_in_order_and_start_comes_before_the_first_tick()
     {
-        var host = HeadlessHost.Create();
+        var host = TestScenes.Host();
         var o = host.Scene.CreateObject("o");
         var p = o.AddComponent<Probe>();
         Assert.Equal<string>(["Created", "OnEnabled"], p.Calls);
@@ -28,7 +28,7 @@ public class FrameLoopTests
     [Fact]
     public void A_component_added_during_a_tick_starts_and_ticks_from_the_next_frame()
     {
-        var host = HeadlessHost.Create();
+        var host = TestScenes.Host();
         Probe? late = null;
         var maker = host.Scene.CreateObject("maker").AddComponent<Probe>();
         maker.OnTick = m =>
@@ -46,7 +46,7 @@ public class FrameLoopTests
     [InlineData(60, new[] { 19, 21, 22, 23, 24, 25, 27 })]
     public void A_repeating_call_fires_first_after_its_delay_then_every_period(int fps, int[] expectedFrames)
     {
-        var host = HeadlessHost.Create(frameTime: 1f / fps);
+        var host = TestScenes.Host(frameTime: 1f / fps);
         var p = host.Scene.CreateObject("p").AddComponent<Probe>();
         p.OnStart = s => s.ScheduleRepeating(nameof(Probe.Fire), 0.3f, 0.02f); // scheduled on frame 1
         host.Run(expectedFrames[^1]);
@@ -61,7 +61,8 @@ public class FrameLoopTests
     [Fact]
     public void A_one_shot_call_fires_once_and_an_unknown_method_is_reported()
     {
-        var host = HeadlessHost.Create(frameTime: 0.1f);
+        LogNet.Expect("NoSuchMethod");
+        var host = TestScenes.Host(frameTime: 0.1f);
         var messages = new List<string>();
         host.Runtime.Log.AddReceiver((m, _, k) => messages.Add($"{k}:{m}"));
         var p = host.Scene.CreateObject("p").AddComponent<Probe>();
@@ -102,7 +103,7 @@ public class FrameLoopTests
     [Fact]
     public void A_task_waiting_two_seconds_resumes_on_the_right_frame_and_the_other_waits_work()
     {
-        var host = HeadlessHost.Create(frameTime: 0.02f);
+        var host = TestScenes.Host(frameTime: 0.02f);
         var w = host.Scene.CreateObject("w").AddComponent<Waiter>();
         host.Run(1); // frame 1, t = 0.02
         w.StartTask(w.WaitTwoSeconds());
@@ -121,7 +122,7 @@ public class FrameLoopTests
     [Fact]
     public void Tasks_stop_when_asked_and_when_their_object_goes_inactive()
     {
-        var host = HeadlessHost.Create(frameTime: 0.02f);
+        var host = TestScenes.Host(frameTime: 0.02f);
         var w = host.Scene.CreateObject("w").AddComponent<Waiter>();
         var t = w.StartTask(w.WaitTwoSeconds());
         w.StopTask(t);
@@ -140,7 +141,8 @@ public class FrameLoopTests
     [Fact]
     public void An_exception_in_one_component_is_logged_and_the_frame_goes_on()
     {
-        var host = HeadlessHost.Create();
+        LogNet.Expect("boom");
+        var host = TestScenes.Host();
         var kinds = new List<LogKind>();
         host.Runtime.Log.AddReceiver((_, _, k) => kinds.Add(k));
         var bad = host.Scene.CreateObject("bad").AddComponent<Probe>();
@@ -156,7 +158,7 @@ public class FrameLoopTests
     [Fact]
     public void Scene_load_requests_take_effect_at_the_end_of_the_frame()
     {
-        var host = HeadlessHost.Create();
+        var host = TestScenes.Host();
         Probe? inFirst = null;
         host.Runtime.RegisterScene("first", s => inFirst = s.CreateObject("x").AddComponent<Probe>());
         host.Runtime.RegisterScene("second", s => s.CreateObject("y"));

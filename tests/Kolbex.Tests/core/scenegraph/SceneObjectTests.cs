@@ -2,7 +2,7 @@ namespace Kolbex.Tests.Core.SceneGraph;
 
 public class SceneObjectTests
 {
-    readonly HeadlessHost host = HeadlessHost.Create();
+    readonly HeadlessHost host = TestScenes.Host();
     Scene Scene => host.Scene;
 
     [Fact]

@@ -5,7 +5,7 @@ public class TransformTests
     static void Near(Vector3 expected, Vector3 actual, float tol = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");
 
-    readonly Scene scene = HeadlessHost.Create().Scene;
+    readonly Scene scene = TestScenes.Host().Scene;
 
     [Fact]
     public void Points_pass_through_a_rotated_non_uniformly_scaled_parent()

@@ -25,7 +25,7 @@ public class ImmediateGuiTests
 
     static (HeadlessHost host, Panel panel) Setup()
     {
-        var host = HeadlessHost.Create();
+        var host = TestScenes.Host();
         var panel = host.Scene.CreateObject("Panel").AddComponent<Panel>();
         host.Run(1);
         return (host, panel);
@@ -68,8 +68,8 @@ public class ImmediateGuiTests
     [Fact]
     public void The_skin_belongs_to_one_runtime()
     {
-        var a = HeadlessHost.Create();
-        var b = HeadlessHost.Create();
+        var a = TestScenes.Host();
+        var b = TestScenes.Host();
         Gui.For(a.Runtime).Skin.label.fontSize = 25;
         Assert.NotEqual(25, Gui.For(b.Runtime).Skin.label.fontSize);
     }

@@ -7,7 +7,7 @@ internal static class UiTestScenes
 {
     public static (HeadlessHost host, Canvas canvas) Canvas(int width = 1280, int height = 800)
     {
-        var host = HeadlessHost.Create();
+        var host = TestScenes.Host();
         host.SetScreenSize(width, height);
         var canvas = UiFactory.Canvas(host.Scene);
         return (host, canvas);

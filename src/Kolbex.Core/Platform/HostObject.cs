@@ -1,4 +1,4 @@
-namespace Kolbex.Viewer;
+namespace Kolbex.Core.Platform;
 
 /// <summary>A handle to an object of the device host (its current activity, the device plug-in).</summary>
 public sealed class HostObject

@@ -1,15 +1,13 @@
-namespace Kolbex.Viewer;
+namespace Kolbex.Core.Platform;
 
 /// <summary>
 /// The bridge to the device host's classes (its player activity and the device plug-in). Only the phone host
 /// has them; on desktop every call fails with <see cref="HostCallException"/>, which is what the viewer's
-/// start-up expects from a failing call. Tests may install a host of their own through <see cref="Current"/>.
+/// start-up expects from a failing call. The runtime offers it as <see cref="PlatformServices.Device"/>; tests
+/// may install a host of their own there.
 /// </summary>
 public class DeviceHost
 {
-    /// <summary>The host in use; the desktop one, whose calls all fail, unless replaced.</summary>
-    public static DeviceHost Current { get; set; } = new();
-
     /// <summary>A handle to a host class; released with Dispose.</summary>
     public virtual HostClass FindClass(string className) =>
         throw new HostCallException($"host class '{className}' is not available on this platform");

@@ -5,7 +5,7 @@ using static Kolbex.Tests.Model.TestModels;
 
 namespace Kolbex.Tests.Viewer;
 
-public sealed class ModelReportCommandTests : IDisposable
+public sealed class InspectCommandTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("kolbex-inspect-").FullName;
 
@@ -18,7 +18,7 @@ public sealed class ModelReportCommandTests : IDisposable
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = ModelReportCommand.Run(model, TestContent.Root, output, error);
+        int code = InspectCommand.Run(model, TestContent.Root, output, error);
         return (code, JsonDocument.Parse(output.ToString()).RootElement, error.ToString());
     }
 
@@ -43,16 +43,17 @@ public sealed class ModelReportCommandTests : IDisposable
     {
         var models = CommittedModels().ToList();
         Assert.NotEmpty(models);
-        // One viewer opens them all in turn, as a user would; each load is the inspect command's.
-        var viewer = ModelReportCommand.StartViewer(TestContent.Root);
-        var faults = new List<string>();
-        foreach (var model in models)
-        {
-            var errors = ModelReportCommand.LoadModel(viewer, model);
-            int pieces = viewer.Host.Scene.FindAllWithTag("Piece").Length;
-            if (errors.Count > 0 || pieces == 0) faults.Add($"{model}: {pieces} pieces, errors: {string.Join("; ", errors)}");
-        }
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // A few viewers open them all in turn, side by side, as a user would; each load is the inspect command's.
+        var faults = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Parallel.ForEach(models, new ParallelOptions { MaxDegreeOfParallelism = Kolbex.Tests.Instructions.PlayAllModelsTests.Sweepers },
+            () => TestScenes.StartViewer(), (model, _, viewer) =>
+            {
+                var errors = viewer.OpenModel(model);
+                int pieces = viewer.Scene.FindAllWithTag("Piece").Length;
+                if (errors.Count > 0 || pieces == 0) faults.Enqueue($"{model}: {pieces} pieces, errors: {string.Join("; ", errors)}");
+                return viewer;
+            }, _ => { });
+        Assert.True(faults.IsEmpty, string.Join("\n", faults));
     }
 
     [Fact]

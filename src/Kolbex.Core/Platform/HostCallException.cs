@@ -1,4 +1,4 @@
-namespace Kolbex.Viewer;
+namespace Kolbex.Core.Platform;
 
 /// <summary>A call into the device host failed (on desktop: the host has no such classes).</summary>
 public sealed class HostCallException : Exception

@@ -1,10 +1,9 @@
-using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Kolbex.Core.Rendering;
 using Kolbex.Instructions;
-using Kolbex.Viewer;
 
-namespace Kolbex.Commands;
+namespace Kolbex.Viewer;
 
 /// <summary>What one played step showed, as `kolbex play` prints it; taken when the step was shown and when it came to rest.</summary>
 public sealed class PlayedStep
@@ -57,44 +56,26 @@ public sealed class PlayedStep
     static string? PictureName(NoloGUI gui, Core.Ui.UiImage? image) =>
         image?.texture is { } t && !ReferenceEquals(t, gui.Maska) ? t.Name : null;
 
+    static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
     /// <summary>The JSON line of the step.</summary>
-    public string ToJson()
-    {
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
-        {
-            w.WriteStartObject();
-            w.WriteNumber("step", Step);
-            w.WriteString("object", ObjectName);
-            Strings(w, "visible", Visible);
-            Strings(w, "stepPieces", StepPieces);
-            if (FlyFrom is { } f)
-            {
-                w.WriteStartArray("flyFrom");
-                foreach (var v in new[] { f.X, f.Y, f.Z }) w.WriteNumberValue(Math.Round((double)v, 6) + 0d); // no "-0"
-                w.WriteEndArray();
-            }
-            else w.WriteNull("flyFrom");
-            Strings(w, "openedGroups", OpenedGroups);
-            Strings(w, "closedGroups", ClosedGroups);
-            NullableString(w, "ghost", Ghost);
-            NullableString(w, "next", Next);
-            NullableString(w, "previous", Previous);
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
-    }
+    public string ToJson() => JsonSerializer.Serialize(new Line(
+        Step, ObjectName, Visible, StepPieces,
+        FlyFrom is { } f ? [Round(f.X), Round(f.Y), Round(f.Z)] : null,
+        OpenedGroups, ClosedGroups, Ghost, Next, Previous), Json);
 
-    static void Strings(Utf8JsonWriter w, string name, List<string> values)
-    {
-        w.WriteStartArray(name);
-        foreach (var v in values) w.WriteStringValue(v);
-        w.WriteEndArray();
-    }
+    static double Round(float v) => Math.Round((double)v, 6) + 0d; // no "-0"
 
-    static void NullableString(Utf8JsonWriter w, string name, string? value)
-    {
-        if (value is null) w.WriteNull(name);
-        else w.WriteString(name, value);
-    }
+    /// <summary>The printed form of a step, field by field in the order `kolbex play` writes them.</summary>
+    sealed record Line(
+        int Step,
+        [property: JsonPropertyName("object")] string ObjectName,
+        List<string> Visible,
+        List<string> StepPieces,
+        double[]? FlyFrom,
+        List<string> OpenedGroups,
+        List<string> ClosedGroups,
+        string? Ghost,
+        string? Next,
+        string? Previous);
 }

@@ -1,0 +1,11 @@
+namespace Kolbex.Tests;
+
+/// <summary>
+/// Tests that measure the whole process (its memory) run by themselves, after the parallel ones: other tests
+/// allocating beside them would be counted as theirs.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AloneTests
+{
+    public const string Name = "Alone";
+}
