@@ -5,8 +5,9 @@ namespace Kolbex.Services;
 
 /// <summary>
 /// Adds the services to the viewer's canvas once its screens are built: the problem report on the instruction
-/// toolbar, the rating pop-up, the newsletter popup of the catalogue, the language drop-down in the catalogue's
-/// top bar and the log console. Drawn above the screens in this order.
+/// toolbar, the rating pop-up and where it is asked for, the newsletter popup of the catalogue, the language drop-down
+/// in the catalogue's top bar, the log console, and the localization of every screen text. Drawn above the screens in
+/// this order.
 /// </summary>
 public static class ServicesSetup
 {
@@ -20,11 +21,14 @@ public static class ServicesSetup
             dropdown.Rect().Place(new Vector2(1f, 0.5f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(-584, 0), new Vector2(1f, 0.5f));
         }
         ReportPanels.Build(canvas, gui);
-        RatePopup.Build(canvas, gui);
+        var rate = RatePopup.Build(canvas, gui);
         var subscriber = NewsletterPopup.Build(canvas);
         var prompt = subscriber.AddComponent<NewsletterPrompt>();
         prompt.subscriber = subscriber;
         prompt.gui = gui;
+        var panels = Inpsector_Constants.instance;
+        RatePrompts.Wire(gui, new[] { subscriber.Transform.GetChild(0).Owner, rate.Owner, panels?.Report_Instruction_Panel_Warning,
+            panels?.Report_Instruction_Panel_Tutorial, panels?.No_Internet_Warning }.OfType<SceneObject>());
         canvas.AddComponent<ConsoleLog>();
         canvas.AddComponent<ScreenLocalizer>();
     }

@@ -116,4 +116,25 @@ public class RateAppTests
         Assert.Equal(stored, settings.GetInt(Languages.SettingsKey));
         Assert.Equal(TextTables.Find(language)!.Find("report.send"), caption.text);
     }
+
+    [Fact]
+    public void In_the_viewer_the_footer_rates_going_back_checks_and_the_exit_panel_asks()
+    {
+        var host = TestScenes.Viewer();
+        var gui = host.Gui();
+        var browser = (RecordingBrowser)host.Runtime.Services.Browser;
+
+        gui.topSecond!.Transform.Find("BackButton")!.Owner.GetComponent<Button>()!.onClick.Invoke();
+        Assert.True(Shown(gui), "the first counted check shows the prompt");
+        gui.RateUsPopup!.GetComponent<RateApp>()!.MaybeLater();
+
+        gui.GetComponent<BackKey>()!.ExitPanel!.SetActive(true);
+        host.Run(1);
+        Assert.True(Shown(gui), "leaving the app brings the prompt without counting");
+        gui.RateUsPopup.GetComponent<RateApp>()!.MaybeLater();
+
+        gui.categoriesScreen!.Transform.Find("Footer/OpenRateUs")!.Owner.GetComponent<Button>()!.onClick.Invoke();
+        Assert.Equal([OutsideLinks.DefaultStorePage], browser.OpenedUrls);
+        Assert.Equal(0, host.Runtime.Settings.GetInt(RateApp.SettingsKey));
+    }
 }
