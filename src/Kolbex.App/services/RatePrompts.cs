@@ -4,16 +4,17 @@ using Kolbex.Viewer;
 namespace Kolbex.Services;
 
 /// <summary>
-/// Where the viewer asks for a rating: "Rate the app" in the catalogue's footer goes straight to the store, going back
-/// from a model to the lists is a counted check, and the panel that asks whether to leave the app brings the prompt
-/// without counting. The back key closes the service dialogs before anything else. Frame tick: watches the exit panel.
+/// Where the viewer asks for a rating: "Rate the app" in the catalogue's footer goes straight to the store, a model
+/// built to its last step is a counted check (the user has just enjoyed the app), and the panel that asks whether to
+/// leave the app brings the prompt without counting. The back key closes the service dialogs before anything else.
+/// Frame tick: watches the finished panel and the exit panel.
 /// </summary>
 public sealed class RatePrompts : Component
 {
     public NoloGUI? gui;
     public BackKey? backKey;
 
-    bool exitWasShown;
+    bool exitWasShown, finishedWasShown;
 
     /// <summary>Wires the controls of the built screens; the component itself watches the exit panel.</summary>
     public static RatePrompts Wire(NoloGUI gui, IEnumerable<SceneObject> dialogs)
@@ -23,8 +24,6 @@ public sealed class RatePrompts : Component
         prompts.backKey = gui.GetComponent<BackKey>() ?? gui.Scene.FindFirst<BackKey>();
         if (gui.categoriesScreen?.Transform.Find("Footer")?.Owner.GetComponent<HorizontalLayoutGroup>() is { } footer)
             UiFactory.Button(footer, "", gui.OpenRateUs_Force, ButtonStyle.Ghost, "OpenRateUs").Prefer(150, Theme.ButtonHeightSmall).LocalizeCaption("rate.open");
-        foreach (var back in new[] { gui.topSecond?.Transform.Find("BackButton"), gui.FinishedPanel?.Transform.Find("FinishedButtons/FinishedModelsButton") })
-            back?.Owner.GetComponent<Button>()?.onClick.AddListener(gui.OpenRateUs_Check);
         if (prompts.backKey is not null)
             foreach (var d in dialogs) prompts.backKey.dialogs.Add(d);
         return prompts;
@@ -35,5 +34,8 @@ public sealed class RatePrompts : Component
         bool shown = backKey?.ExitPanel is { ActiveInHierarchy: true };
         if (shown && !exitWasShown) gui?.OpenRateUs_Exit();
         exitWasShown = shown;
+        bool finished = gui?.FinishedPanel is { ActiveInHierarchy: true };
+        if (finished && !finishedWasShown) gui?.OpenRateUs_Check();
+        finishedWasShown = finished;
     }
 }

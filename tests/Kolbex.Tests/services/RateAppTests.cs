@@ -118,14 +118,16 @@ public class RateAppTests
     }
 
     [Fact]
-    public void In_the_viewer_the_footer_rates_going_back_checks_and_the_exit_panel_asks()
+    public void In_the_viewer_the_footer_rates_a_finished_model_checks_and_the_exit_panel_asks()
     {
         var host = TestScenes.Viewer();
         var gui = host.Gui();
         var browser = (RecordingBrowser)host.Runtime.Services.Browser;
 
-        gui.topSecond!.Transform.Find("BackButton")!.Owner.GetComponent<Button>()!.onClick.Invoke();
+        gui.FinishedPanel!.SetActive(true);
+        host.Run(1);
         Assert.True(Shown(gui), "the first counted check shows the prompt");
+        gui.FinishedPanel.SetActive(false);
         gui.RateUsPopup!.GetComponent<RateApp>()!.MaybeLater();
 
         gui.GetComponent<BackKey>()!.ExitPanel!.SetActive(true);
