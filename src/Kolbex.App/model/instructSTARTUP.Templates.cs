@@ -19,8 +19,8 @@ public partial class instructSTARTUP
         PiecesLibrary.Clear();
         string? text = Resources.LoadText("Configs/allPieces");
         allmeshes = new List<Mesh>();
-        foreach (var path in Resources.ListFolder(piecesDirectory))
-            if (Resources.LoadMesh(path) is { } mesh) allmeshes.Add(mesh);
+        foreach (var mesh in Resources.LoadMeshes(Resources.ListFolder(piecesDirectory).ToList()))
+            if (mesh is not null) allmeshes.Add(mesh);
         if (text is null)
         {
             Log.Error("parts catalogue \"Configs/allPieces\" not found; no piece templates");

@@ -98,6 +98,30 @@ public sealed class ResourceStore
         return mesh;
     }
 
+    /// <summary>
+    /// <see cref="LoadMesh"/> for many paths at once: the files not cached yet are read and parsed on worker threads
+    /// (reading and parsing touch nothing shared), then cached and reported here, in order. Same results.
+    /// </summary>
+    public List<Mesh?> LoadMeshes(IReadOnlyList<string> paths)
+    {
+        var files = paths.Select(p => Resolve(p, MeshExtensions)).ToArray();
+        var parsed = new ObjReadResult?[files.Length];
+        Parallel.For(0, files.Length, i =>
+        {
+            if (files[i] is not { } file || meshes.ContainsKey(file)) return;
+            var bytes = BoundedFile.TryReadBytes(file, FileLimits.Mesh, out _);
+            if (bytes is not null) parsed[i] = ObjReader.Read(BoundedFile.Decode(bytes), Path.GetFileNameWithoutExtension(file));
+        });
+        var result = new List<Mesh?>(files.Length);
+        for (int i = 0; i < files.Length; i++)
+        {
+            if (files[i] is not { } file) { result.Add(null); continue; }
+            if (!meshes.ContainsKey(file) && parsed[i] is { Mesh: not null, Faults: 0 } clean) meshes[file] = clean.Mesh;
+            result.Add(LoadMesh(paths[i])); // cached now, or read again here so that faults are reported as usual
+        }
+        return result;
+    }
+
     /// <summary>The picture of a PNG or JPEG resource, shared by every caller; null when missing or not decodable.</summary>
     public Texture? LoadPicture(string path)
     {

@@ -31,10 +31,10 @@ public sealed class FontBook : ITextMeasure, IDisposable
             foreach (var s in Sizes)
             {
                 var f = LoadFontEx(regularPath, s, codepoints, codepoints.Length);
-                if (f.GlyphCount > 0) { SetTextureFilter(f.Texture, TextureFilter.Bilinear); regular.Add((s, f)); }
+                if (f.GlyphCount > 0) { SetTextureFilter(f.Texture, TextureFilter.Bilinear); DropGlyphImages(f); regular.Add((s, f)); }
                 if (boldPath is null) continue;
                 var b = LoadFontEx(boldPath, s, codepoints, codepoints.Length);
-                if (b.GlyphCount > 0) { SetTextureFilter(b.Texture, TextureFilter.Bilinear); bold.Add((s, b)); }
+                if (b.GlyphCount > 0) { SetTextureFilter(b.Texture, TextureFilter.Bilinear); DropGlyphImages(b); bold.Add((s, b)); }
             }
         }
         own = regular.Count > 0;
@@ -45,6 +45,21 @@ public sealed class FontBook : ITextMeasure, IDisposable
         }
         if (bold.Count == 0) bold.AddRange(regular);
         FacePath = regularPath;
+    }
+
+    /// <summary>
+    /// Frees the CPU picture of every glyph once the atlas is on the GPU: measuring and drawing read only the glyph
+    /// rectangles, advances and the atlas (unloading the font later skips the freed pictures).
+    /// </summary>
+    static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.Image.Data == null) continue;
+            MemFree(glyph.Image.Data);
+            glyph.Image.Data = null;
+        }
     }
 
     /// <summary>The TrueType file in use; null for the built-in font.</summary>
