@@ -23,11 +23,10 @@ public static class BuildCommand
 
     public static int Run(string scriptFile, string? outFile, string? contentDir, TextWriter output, TextWriter error)
     {
-        string text;
-        try { text = File.ReadAllText(scriptFile); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        // A regular file within the text limit only: a FIFO or a device would block or fill the memory.
+        if (Kolbex.Core.Stores.BoundedFile.TryReadText(scriptFile, Kolbex.Core.Stores.FileLimits.Text, out string why) is not { } text)
         {
-            error.WriteLine($"kolbex build: cannot read {scriptFile}: {e.Message}");
+            error.WriteLine($"kolbex build: cannot read {scriptFile}: it {why}");
             return 1;
         }
         string? root = ContentLocator.FindContent(contentDir, out string message);

@@ -60,15 +60,10 @@ public static class PictureSets
         }
     }
 
-    static Texture? Decode(string file)
-    {
-        try
-        {
-            return ImageCodec.TryDecode(File.ReadAllBytes(file), Path.GetFileNameWithoutExtension(file), out var picture, out _) ? picture : null;
-        }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
-    }
+    /// <summary>A regular picture file within the size limit, decoded; none otherwise.</summary>
+    static Texture? Decode(string file) =>
+        BoundedFile.TryReadBytes(file, FileLimits.Picture, out _) is { } bytes
+        && ImageCodec.TryDecode(bytes, Path.GetFileNameWithoutExtension(file), out var picture, out _) ? picture : null;
 
     /// <summary>The picture file of a resource path on disk, or none (then the store itself is asked).</summary>
     static string? FileOf(ResourceStore resources, string path)

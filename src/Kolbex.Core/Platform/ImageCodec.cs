@@ -112,11 +112,10 @@ public static class ImageCodec
     /// <summary>Reads and decodes a picture file, or null when it is missing or not a picture.</summary>
     public static Texture? Load(string file, Log? log = null)
     {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        var bytes = Stores.BoundedFile.TryReadBytes(file, Stores.FileLimits.Picture, out string why);
+        if (bytes is null)
         {
-            log?.Warning($"could not read picture '{file}': {e.Message}");
+            log?.Warning($"could not read picture '{file}': it {why}");
             return null;
         }
         if (TryDecode(bytes, Path.GetFileNameWithoutExtension(file), out var texture, out var error)) return texture;

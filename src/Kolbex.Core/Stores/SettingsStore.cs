@@ -192,12 +192,9 @@ public sealed class SettingsStore
 
     byte[]? TryReadAll(string file)
     {
-        try { return File.ReadAllBytes(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"settings file '{file}' could not be read: {e.Message}");
-            return null;
-        }
+        var bytes = BoundedFile.TryReadBytes(file, FileLimits.Text, out string error);
+        if (bytes is null) log.Error($"settings file '{file}' could not be read: it {error}");
+        return bytes;
     }
 
     /// <summary>Keeps a copy of a file some of whose entries could not be read, so the next save loses nothing.</summary>
