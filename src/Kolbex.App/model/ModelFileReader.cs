@@ -236,7 +236,7 @@ public static class ModelFileReader
     }
 
     static float Number(string s, NumberRange range, int line) =>
-        range.Parse(s) ?? throw new ModelFileException(line, range.Fault(Clip(s)));
+        range.Parse(s) ?? throw new ModelFileException(line, range.Fault(s));
 
     static string Slice(string text, (int Start, int Length) s) => text.Substring(s.Start, s.Length);
 

@@ -44,12 +44,15 @@ public sealed record NumberRange(string Role, float Min, float Max)
         return v;
     }
 
-    /// <summary>Why the text is not a number of this role, for messages.</summary>
-    public string Fault(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v)
-            ? float.IsFinite(v) ? $"{Role} {text} is outside {Min.ToString(CultureInfo.InvariantCulture)} to {Max.ToString(CultureInfo.InvariantCulture)}"
-                                : $"{Role} \"{text}\" is not a finite number"
-            : $"{Role} \"{text}\" does not parse";
+    /// <summary>Why the text is not a number of this role, for messages (a long text is quoted cut short).</summary>
+    public string Fault(string text)
+    {
+        string shown = text.Length <= 40 ? text : text[..40] + "…";
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v)
+            ? float.IsFinite(v) ? $"{Role} {shown} is outside {Min.ToString(CultureInfo.InvariantCulture)} to {Max.ToString(CultureInfo.InvariantCulture)}"
+                                : $"{Role} \"{shown}\" is not a finite number"
+            : $"{Role} \"{shown}\" does not parse";
+    }
 
     /// <summary>Whether four components make a usable rotation: length between the two limits.</summary>
     public static bool IsRotation(Quaternion q)

@@ -40,7 +40,7 @@ public static class PartsCatalogueReader
                     var range = k < 3 ? NumberRange.ConnectorPosition : NumberRange.Rotation;
                     if (range.Parse(parts[k + 1]) is not { } number)
                     {
-                        error = $"line {lineNumber}: connector record {f - 1} of {name}: {range.Fault(Clip(parts[k + 1]))}";
+                        error = $"line {lineNumber}: connector record {f - 1} of {name}: {range.Fault(parts[k + 1])}";
                         break;
                     }
                     v[k] = number;
@@ -59,6 +59,4 @@ public static class PartsCatalogueReader
         }
         return result;
     }
-
-    static string Clip(string s) => s.Length <= 40 ? s : s[..40] + "…";
 }

@@ -24,6 +24,7 @@ public class MalformedNumberTests
         { Pieces(Line(pos: "0@0@1e309")), "position \"1e309\" is not a finite number" },
         { Pieces(Line(pos: "3.5e38@0@0")), "position \"3.5e38\" is not a finite number" },
         { Pieces(Line(pos: "1e19@0@0")), "position 1e19 is outside -10000 to 10000" },
+        { Pieces(Line(pos: "10001." + new string('0', 60) + "@0@0")), "position 10001.0000000000000000000000000000000000… is outside" },
         { Pieces(Line(rot: "0@0@0@NaN")), "rotation component \"NaN\" is not a finite number" },
         { Pieces(Line(rot: "0@0@0@0")), "has length 0" },
         { Pieces(Line(rot: "1e19@0@0@1")), "rotation component 1e19 is outside" },
