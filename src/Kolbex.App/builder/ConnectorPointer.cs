@@ -15,6 +15,7 @@ public sealed class ConnectorPointer : Component
     public float reach = 1000f;
 
     connectors? hovered;
+    Vector2 lastPointer = new(float.NaN, float.NaN);
 
     /// <summary>The connector under the pointer now, if any.</summary>
     public connectors? Hovered => hovered.Exists() ? hovered : null;
@@ -22,7 +23,12 @@ public sealed class ConnectorPointer : Component
     protected override void Tick()
     {
         if (GeneralMethodsIsMobile()) return;
-        var next = Pick(Input.MousePosition);
+        // the pick runs when the pointer moved or pressed, and a few times a second for pieces moving under it
+        var at = Input.MousePosition;
+        bool due = at != lastPointer || Input.GetMouseButtonDown(0) || Time.FrameCount % 6 == 0;
+        lastPointer = at;
+        if (!due) return;
+        var next = Pick(at);
         if (next != hovered)
         {
             if (hovered.Exists()) hovered!.OnPointerExit(null!);

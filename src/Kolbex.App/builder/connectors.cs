@@ -39,8 +39,19 @@ public sealed class connectors : Component, IPointerDownHandler, IPointerEnterHa
             Scene.Destroy(Owner);
             return;
         }
+        // nothing to do while the piece has not moved (a build at rest costs next to nothing)
+        if (parentPiece.Exists())
+        {
+            var m = parentPiece!.Transform.LocalToWorldMatrix;
+            if (m == lastPieceMatrix && hasFollowed) return;
+            lastPieceMatrix = m;
+            hasFollowed = true;
+        }
         Follow();
     }
+
+    Matrix4x4 lastPieceMatrix;
+    bool hasFollowed;
 
     /// <summary>
     /// Takes the slot's world placement. A piece from the mini window hangs under its own source connector:

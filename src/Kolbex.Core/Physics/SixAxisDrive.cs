@@ -5,7 +5,7 @@ namespace Kolbex.Core.Physics;
 /// positionSpring · (target − position) + positionDamper · (target velocity − velocity), capped at maximumForce.
 /// A value type so that template copies never share it. The default drive does nothing.
 /// </summary>
-public struct SixAxisDrive
+public struct SixAxisDrive : IEquatable<SixAxisDrive>
 {
     /// <summary>Spring stiffness, newtons per scene unit (linear) or newton metres per radian (angular). Default 0.</summary>
     public float positionSpring;
@@ -28,4 +28,15 @@ public struct SixAxisDrive
 
     /// <summary>True when the drive acts at all (a spring or a damper and some force).</summary>
     public readonly bool IsActive => (positionSpring > 0f || positionDamper > 0f) && maximumForce > 0f;
+
+    // Compared on every physics step to find changed settings: a typed comparison, not the reflective default.
+    public readonly bool Equals(SixAxisDrive other) => positionSpring.Equals(other.positionSpring) && positionDamper.Equals(other.positionDamper) && maximumForce.Equals(other.maximumForce);
+
+    public override readonly bool Equals(object? obj) => obj is SixAxisDrive other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(positionSpring, positionDamper, maximumForce);
+
+    public static bool operator ==(SixAxisDrive a, SixAxisDrive b) => a.Equals(b);
+
+    public static bool operator !=(SixAxisDrive a, SixAxisDrive b) => !a.Equals(b);
 }
