@@ -28,6 +28,7 @@ public static class Program
         root.Subcommands.Add(UsersCommand.Create());
         root.Subcommands.Add(AdCommand.Create());
         root.Subcommands.Add(RemoteSettingsCommand.Create());
+        root.Subcommands.Add(StepMakerCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -20,6 +20,7 @@ public sealed class WindowHost
 {
     readonly RaylibInput input = new();
     readonly FrameLog? frameLog;
+    readonly ScreenCaptureQueue screenReads = new();
     int appliedTargetFps = int.MinValue, appliedVSync = int.MinValue;
 
     public WindowHost(Runtime runtime, WindowHostOptions? options = null)
@@ -96,6 +97,7 @@ public sealed class WindowHost
         Runtime.Services.Clock = new SystemWallClock();
         if (Runtime.Services.Web is OfflineWebRequests) Runtime.Services.Web = new HttpWebRequests();
         Runtime.Services.Rendering = new OffscreenRenderService(Renderer, Runtime.Log);
+        Runtime.Services.Screen = screenReads;
         Runtime.Input.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
         Opened?.Invoke(this);
     }
@@ -133,6 +135,8 @@ public sealed class WindowHost
             catch (Exception e) { Runtime.Log.Exception(e, "overlay painter"); }
         }
         FramesDrawn++;
+        try { screenReads.Answer(CaptureScreen); }
+        catch (Exception e) { Runtime.Log.Exception(e, "reading the screen"); }
         int code = -1;
         if (Options.ScreenshotPath is { } path && FramesDrawn >= Math.Max(1, Options.ScreenshotFrames))
             code = SaveScreenshot(path) ? 0 : 1;
@@ -190,6 +194,7 @@ public sealed class WindowHost
         try { Closing?.Invoke(this); }
         catch (Exception e) { Runtime.Log.Exception(e, "closing"); }
         Runtime.Services.Rendering = null;
+        Runtime.Services.Screen = null;
         Renderer?.Dispose();
         Renderer = null;
         CloseWindow();

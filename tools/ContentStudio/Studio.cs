@@ -62,11 +62,13 @@ public static class Studio
             output.Add("Colliders/" + p.Name + ".obj", ColliderMeshes.FromMesh(p.Name, obj));
         }
         output.Add("Configs/allPieces.txt", lines.ToString());
+        output.Add("Configs/pieceNames.txt", Names.PieceNames.TableText(PieceLibrary.All.Select(p => p.Name)));
     }
 
     static void WriteAssets(OutputSet output)
     {
         output.Add("Configs/materials.txt", MaterialLibrary.LibraryText());
+        output.Add("Configs/colourNames.txt", Names.ColourNames.TableText());
         output.Add("MaterialsAndTextures/HighLightedPiece.txt", MaterialLibrary.HighLighted + "\n");
         output.Add("MaterialsAndTextures/SelectedPiece.txt", MaterialLibrary.Selected + "\n");
         foreach (var (kind, mesh) in ConnectorMeshes.All())

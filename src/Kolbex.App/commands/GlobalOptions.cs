@@ -22,5 +22,7 @@ public static class GlobalOptions
     public static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save the window to this PNG file after --frames frames and quit" };
     public static readonly Option<int> Frames = new("--frames") { Description = "Frames to run before the screenshot", DefaultValueFactory = _ => 60 };
 
-    public static IEnumerable<Option> All => new Option[] { Content, Data, Scene, Model, Screenshot, Frames };
+    public static readonly Option<bool> Authoring = new("--authoring") { Description = "Open the authoring panel (step pictures) in the viewer" };
+
+    public static IEnumerable<Option> All => new Option[] { Content, Data, Scene, Model, Screenshot, Frames, Authoring };
 }

@@ -37,6 +37,7 @@ public static class WindowCommand
             Model = model,
             ModelServer = parse.GetValue(ServerOptions.Server),
             WebServer = parse.GetValue(ServerOptions.Web),
+            Authoring = parse.GetValue(GlobalOptions.Authoring),
         });
 
         string? scene = parse.GetValue(GlobalOptions.Scene);

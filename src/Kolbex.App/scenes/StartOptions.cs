@@ -17,4 +17,7 @@ public sealed record StartOptions
 
     /// <summary>The maker's web server to use instead of the settings'; null for the settings'.</summary>
     public string? WebServer { get; init; }
+
+    /// <summary>Open the authoring panel (step pictures) of the viewer at start.</summary>
+    public bool Authoring { get; init; }
 }

@@ -66,6 +66,7 @@ public static partial class ViewerScene
         CommunityScreen.Build(scene, gui);
         AdPanel.Build(gui, servers.WebServer);
         SeasonalOverlay.Build(gui, servers.WebServer);
+        Authoring.StepMakerSetup.Build(scene, gui, options.Authoring);
 
         if (options.Model is { Length: > 0 } model)
             gui.Owner.AddComponent<StartModelLoader>().model = model;

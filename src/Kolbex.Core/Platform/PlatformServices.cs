@@ -25,4 +25,7 @@ public sealed class PlatformServices
 
     /// <summary>Off-screen rendering of cameras; null without a window.</summary>
     public IOffscreenRenderer? Rendering { get; set; }
+
+    /// <summary>Reading the drawn window; null without a window.</summary>
+    public IScreenCapture? Screen { get; set; }
 }

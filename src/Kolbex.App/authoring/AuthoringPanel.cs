@@ -1,0 +1,111 @@
+using Kolbex.Core.Ui;
+using Kolbex.Viewer;
+
+namespace Kolbex.Authoring;
+
+/// <summary>
+/// The small authoring panel of the viewer (desktop): start a run of the step maker (every step, or one step per
+/// press of "Capture step"), take a full-screen shot, and read where the pictures went. Opened from the "Step
+/// pictures" control of the model tools or at start with --authoring. A run on a model whose steps are not
+/// ordered yet orders them first and starts once the opening countdown is over.
+/// </summary>
+public sealed class AuthoringPanel : Component
+{
+    public NoloGUI? gui;
+    public UiText? status;
+    public Toggle? everyStep;
+    public SceneObject? panel;
+
+    bool startWhenReady;
+
+    /// <summary>Shows or hides the panel.</summary>
+    public void Toggle() => panel?.SetActive(!panel.ActiveSelf);
+
+    /// <summary>Starts a run at step 1; with <paramref name="allSteps"/> it captures every step by itself.</summary>
+    public void StartRun(bool allSteps)
+    {
+        if (gui is null) return;
+        if (everyStep is not null) everyStep.SetIsOnWithoutNotify(allSteps);
+        gui.captureEveryStep = allSteps;
+        if (gui.steps.Count == 0 || gui.IsScheduled(nameof(NoloGUI.StepsAnimation)))
+        {
+            if (gui.steps.Count == 0) gui.OrderSteps();
+            startWhenReady = true;
+            return;
+        }
+        Begin();
+    }
+
+    /// <summary>The "Start" control: a run with the "Every step" choice.</summary>
+    public void StartFromPanel() => StartRun(everyStep?.isOn ?? true);
+
+    /// <summary>The "Capture step" control: the pictures of the step on screen, then the next step.</summary>
+    public void CaptureStep()
+    {
+        if (gui is null) return;
+        if (!gui.stepMakerRunning)
+        {
+            StartRun(false);
+            return;
+        }
+        gui.MakeSquarePngFromOurVirtualThingy();
+    }
+
+    public void Screenshot() => gui?.waitForScreenshot();
+
+    void Begin()
+    {
+        if (gui is null) return;
+        gui.SaveScrennshots();
+        if (gui.captureEveryStep || gui.stepsCount == 1) gui.MakeSquarePngFromOurVirtualThingy();
+    }
+
+    protected override void Tick()
+    {
+        if (gui is null) return;
+        if (startWhenReady && gui.steps.Count > 0 && !gui.IsScheduled(nameof(NoloGUI.StepsAnimation)))
+        {
+            startWhenReady = false;
+            Begin();
+        }
+        if (status is null || panel is not { ActiveInHierarchy: true }) return;
+        string progress = gui.stepMakerRunning ? $"Step {gui.stepsCount} of {gui.steps.Count}" : gui.steps.Count > 0 ? $"{gui.steps.Count} steps" : "No steps ordered yet";
+        status.text = gui.stepMakerMessage.Length > 0 ? progress + "\n" + gui.stepMakerMessage : progress;
+    }
+
+    /// <summary>The panel (hidden unless <paramref name="open"/>) at the top right, and its entry among the model tools.</summary>
+    public static AuthoringPanel Build(Scene scene, NoloGUI gui, bool open)
+    {
+        _ = scene;
+        var canvas = gui.GetComponent<Canvas>()!;
+        var card = UiFactory.Panel(canvas, "AuthoringPanel", Theme.SurfaceRaised, Theme.CornerRadius, shadow: true);
+        card.Rect().Place(new Vector2(1f, 1f), new Vector2(380, 236), new Vector2(-16, -80), new Vector2(1f, 1f));
+        var component = gui.Owner.AddComponent<AuthoringPanel>();
+        component.gui = gui;
+        component.panel = card.Owner;
+
+        UiFactory.Label(card, "Step pictures", Theme.HeadingSize, bold: true, name: "Title").Rect()
+            .Place(new Vector2(0f, 1f), new Vector2(260, 32), new Vector2(16, -12), new Vector2(0f, 1f));
+        UiFactory.Button(card, "×", component.Toggle, ButtonStyle.Ghost, "CloseAuthoring").Rect()
+            .Place(new Vector2(1f, 1f), new Vector2(36, 32), new Vector2(-8, -12), new Vector2(1f, 1f));
+        var row = UiFactory.Group<HorizontalLayoutGroup>(card, "AuthoringButtons", Theme.SpacingSmall);
+        row.Rect().Place(new Vector2(0f, 1f), new Vector2(348, Theme.ButtonHeightSmall), new Vector2(16, -54), new Vector2(0f, 1f));
+        UiFactory.Button(row, "Start", component.StartFromPanel, ButtonStyle.Primary, "StartStepMaker").Prefer(100, Theme.ButtonHeightSmall);
+        UiFactory.Button(row, "Capture step", component.CaptureStep, ButtonStyle.Secondary, "CaptureStep").Prefer(128, Theme.ButtonHeightSmall);
+        UiFactory.Button(row, "Screenshot", component.Screenshot, ButtonStyle.Secondary, "FullScreenshot").Prefer(112, Theme.ButtonHeightSmall);
+        component.everyStep = UiFactory.Toggle(card, "Every step", isOn: true, name: "EveryStep");
+        component.everyStep.Rect().Place(new Vector2(0f, 1f), new Vector2(200, 30), new Vector2(16, -100), new Vector2(0f, 1f));
+        component.status = UiFactory.Label(card, "", Theme.SmallSize, Theme.TextMuted, TextAnchor.UpperLeft, name: "AuthoringStatus");
+        component.status.Rect().Place(new Vector2(0f, 1f), new Vector2(348, 90), new Vector2(16, -138), new Vector2(0f, 1f));
+        card.Owner.SetActive(open);
+
+        // The entry among the model tools, beside the parts list control.
+        if (gui.ModelButtons?.Transform.Find("ModelTools") is { } tools)
+        {
+            tools.Owner.Rect().sizeDelta = new Vector2(720, Theme.ButtonHeightSmall);
+            UiFactory.Button(tools.Owner.GetComponent<RectLayout>()!, "Step pictures", component.Toggle, ButtonStyle.Ghost, "StepPicturesButton")
+                .Prefer(140, Theme.ButtonHeightSmall);
+        }
+        return component;
+    }
+}
