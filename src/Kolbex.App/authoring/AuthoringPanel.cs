@@ -6,7 +6,7 @@ namespace Kolbex.Authoring;
 /// <summary>
 /// The small authoring panel of the viewer (desktop): start a run of the step maker (every step, or one step per
 /// press of "Capture step"), take a full-screen shot, and read where the pictures went. Opened from the "Step
-/// pictures" control of the model tools or at start with --authoring. A run on a model whose steps are not
+/// pictures" control over a model or at start with --authoring. A run on a model whose steps are not
 /// ordered yet orders them first and starts once the opening countdown is over.
 /// </summary>
 public sealed class AuthoringPanel : Component
@@ -15,6 +15,9 @@ public sealed class AuthoringPanel : Component
     public UiText? status;
     public Toggle? everyStep;
     public SceneObject? panel;
+
+    /// <summary>The control that opens the panel; shown over a model while the panel is closed.</summary>
+    public SceneObject? opener;
 
     bool startWhenReady;
 
@@ -68,9 +71,11 @@ public sealed class AuthoringPanel : Component
             startWhenReady = false;
             Begin();
         }
+        opener?.SetActive(gui.ModelButtons is { ActiveInHierarchy: true } && panel is { ActiveSelf: false });
         if (status is null || panel is not { ActiveInHierarchy: true }) return;
         string progress = gui.stepMakerRunning ? $"Step {gui.stepsCount} of {gui.steps.Count}" : gui.steps.Count > 0 ? $"{gui.steps.Count} steps" : "No steps ordered yet";
-        status.text = gui.stepMakerMessage.Length > 0 ? progress + "\n" + gui.stepMakerMessage : progress;
+        string detail = gui.stepMakerMessage.Length > 0 ? gui.stepMakerMessage : "Pictures go to " + gui.StepPicturesDestination;
+        status.text = progress + "\n" + detail;
     }
 
     /// <summary>The panel (hidden unless <paramref name="open"/>) at the top right, and its entry among the model tools.</summary>
@@ -99,13 +104,11 @@ public sealed class AuthoringPanel : Component
         component.status.Rect().Place(new Vector2(0f, 1f), new Vector2(348, 90), new Vector2(16, -138), new Vector2(0f, 1f));
         card.Owner.SetActive(open);
 
-        // The entry among the model tools, beside the parts list control.
-        if (gui.ModelButtons?.Transform.Find("ModelTools") is { } tools)
-        {
-            tools.Owner.Rect().sizeDelta = new Vector2(720, Theme.ButtonHeightSmall);
-            UiFactory.Button(tools.Owner.GetComponent<RectLayout>()!, "Step pictures", component.Toggle, ButtonStyle.Ghost, "StepPicturesButton")
-                .Prefer(140, Theme.ButtonHeightSmall);
-        }
+        // The control that opens it, at the same corner, over a model.
+        var opener = UiFactory.Button(canvas, "Step pictures", component.Toggle, ButtonStyle.Secondary, "StepPicturesButton");
+        opener.Rect().Place(new Vector2(1f, 1f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(-16, -80), new Vector2(1f, 1f));
+        opener.Owner.SetActive(false);
+        component.opener = opener.Owner;
         return component;
     }
 }

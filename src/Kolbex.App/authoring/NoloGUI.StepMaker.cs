@@ -182,6 +182,9 @@ public partial class NoloGUI
     public Slider? ProgressSlider =>
         CreatingPDFPanel is { } panel && panel.Transform.ChildCount > 1 ? panel.Transform.GetChild(1).Owner.GetComponentInChildren<Slider>(true) : null;
 
+    /// <summary>The folder the next pictures go to.</summary>
+    public string StepPicturesDestination => stepPicturesFolder is { Length: > 0 } own ? own : DesktopFolder.PicturesFolderFor(DataPath);
+
     /// <summary>The application's data path: the settings store's folder, else the user's default data folder.</summary>
     string DataPath => Settings.DataDirectory ?? DataFolders.DefaultPath;
 
@@ -253,6 +256,7 @@ public partial class NoloGUI
     void FinishStepMaker()
     {
         SetCameraMovementChildShown(true);
+        instrCam?.rotateToGroupCenter(centroid); // the view glides back to the whole model
         stepMakerRunning = false;
         if (stepPictures.Count > 0)
         {
