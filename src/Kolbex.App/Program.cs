@@ -29,6 +29,7 @@ public static class Program
         root.Subcommands.Add(AdCommand.Create());
         root.Subcommands.Add(RemoteSettingsCommand.Create());
         root.Subcommands.Add(StepMakerCommand.Create());
+        root.Subcommands.Add(BookletCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

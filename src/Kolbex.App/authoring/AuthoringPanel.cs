@@ -104,9 +104,9 @@ public sealed class AuthoringPanel : Component
         component.status.Rect().Place(new Vector2(0f, 1f), new Vector2(348, 90), new Vector2(16, -138), new Vector2(0f, 1f));
         card.Owner.SetActive(open);
 
-        // The control that opens it, at the same corner, over a model.
+        // The control that opens it, in the bottom-left corner beside the toolbar, over a model.
         var opener = UiFactory.Button(canvas, "Step pictures", component.Toggle, ButtonStyle.Secondary, "StepPicturesButton");
-        opener.Rect().Place(new Vector2(1f, 1f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(-16, -80), new Vector2(1f, 1f));
+        opener.Rect().Place(new Vector2(0f, 0f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(16, 16), new Vector2(0f, 0f));
         opener.Owner.SetActive(false);
         component.opener = opener.Owner;
         return component;

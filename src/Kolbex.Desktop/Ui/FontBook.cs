@@ -82,7 +82,8 @@ public sealed class FontBook : ITextMeasure, IDisposable
         return list.ToArray();
     }
 
-    static string? FindFace(bool wantBold)
+    /// <summary>The regular or bold face the program draws with: KOLBEX_FONT(_BOLD), else DejaVu Sans through fontconfig, else its usual place; null when none is found.</summary>
+    public static string? FindFace(bool wantBold)
     {
         var env = Environment.GetEnvironmentVariable(wantBold ? "KOLBEX_FONT_BOLD" : "KOLBEX_FONT");
         if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;

@@ -1,0 +1,52 @@
+using PdfSharp.Fonts;
+
+namespace Kolbex.Authoring;
+
+/// <summary>
+/// Gives the booklet the faces the program draws with (DejaVu Sans, regular and bold, found the way the desktop
+/// finds its font). Every family name the booklet asks for resolves to them.
+/// </summary>
+public sealed class BookletFonts : IFontResolver
+{
+    /// <summary>The family name the booklet's fonts use.</summary>
+    public const string Family = "Kolbex Sans";
+
+    readonly string regularPath, boldPath;
+
+    BookletFonts(string regularPath, string boldPath)
+    {
+        this.regularPath = regularPath;
+        this.boldPath = boldPath;
+    }
+
+    /// <summary>The faces of this machine, or null with a message when no font file is found.</summary>
+    public static BookletFonts? Find(out string message)
+    {
+        string? regular = Desktop.Ui.FontBook.FindFace(false);
+        string? bold = Desktop.Ui.FontBook.FindFace(true) ?? regular;
+        if (regular is null || bold is null)
+        {
+            message = "no font for the booklet: install DejaVu Sans (fonts-dejavu-core) or set KOLBEX_FONT to a TrueType file";
+            return null;
+        }
+        message = "";
+        return new BookletFonts(regular, bold);
+    }
+
+    /// <summary>
+    /// Installs the resolver for this process. PDFsharp keeps its resolver in a static of its own and accepts it
+    /// once; a later call with the same kind of resolver keeps the first.
+    /// </summary>
+    public static void Install(BookletFonts fonts)
+    {
+        lock (InstallLock)
+            if (GlobalFontSettings.FontResolver is not BookletFonts) GlobalFontSettings.FontResolver = fonts;
+    }
+
+    static readonly object InstallLock = new();
+
+    public FontResolverInfo? ResolveTypeface(string familyName, bool isBold, bool isItalic) =>
+        new(isBold ? "bold" : "regular", false, isItalic);
+
+    public byte[]? GetFont(string faceName) => File.ReadAllBytes(faceName == "bold" ? boldPath : regularPath);
+}

@@ -1,0 +1,86 @@
+using Kolbex.Core.Platform;
+using Kolbex.Core.Rendering;
+using Kolbex.Core.Stores;
+using PdfSharp.Drawing;
+
+namespace Kolbex.Authoring;
+
+/// <summary>
+/// The pictures of a booklet as PDF images: the piece pictures of the resource store, tinted with the piece's
+/// colour the way the parts list tints them (each picture and colour made once), and the step pictures, shrunk
+/// to half size and stored as JPEG so that a long booklet stays a reasonable file.
+/// </summary>
+public sealed class BookletPictures : IDisposable
+{
+    /// <summary>JPEG quality of the step pictures in the booklet.</summary>
+    public const int StepPictureQuality = 82;
+
+    readonly ResourceStore resources;
+    readonly string piecesFolder;
+    readonly Dictionary<string, XImage?> pieces = new(StringComparer.Ordinal);
+    readonly List<XImage> owned = new();
+
+    public BookletPictures(ResourceStore resources, string piecesFolder = "PieceImages/")
+    {
+        this.resources = resources;
+        this.piecesFolder = piecesFolder;
+    }
+
+    /// <summary>The picture of a piece (by picture name), tinted when its picture takes the piece's colour; null when there is none.</summary>
+    public XImage? Piece(string pictureName, Color colour, bool tinted)
+    {
+        var tint = tinted ? TintFor(colour) : Color.White;
+        string key = FormattableString.Invariant($"{pictureName}|{tint.r:0.000},{tint.g:0.000},{tint.b:0.000}");
+        if (pieces.TryGetValue(key, out var known)) return known;
+        XImage? image = null;
+        if (resources.LoadPicture(piecesFolder + pictureName) is { IsEmpty: false } picture)
+        {
+            var rgba = (byte[])picture.Rgba.Clone();
+            for (int i = 0; i < rgba.Length; i += 4)
+            {
+                rgba[i] = (byte)Math.Clamp(rgba[i] * tint.r, 0f, 255f);
+                rgba[i + 1] = (byte)Math.Clamp(rgba[i + 1] * tint.g, 0f, 255f);
+                rgba[i + 2] = (byte)Math.Clamp(rgba[i + 2] * tint.b, 0f, 255f);
+            }
+            if (ImageCodec.EncodePng(new Texture(pictureName, picture.Width, picture.Height, rgba)) is { } png) image = Keep(png);
+        }
+        pieces[key] = image;
+        return image;
+    }
+
+    /// <summary>A step picture file, shrunk to half its size; null when it cannot be read.</summary>
+    public XImage? Step(string file)
+    {
+        if (ImageCodec.Load(file) is not { } picture) return null;
+        var small = PictureScaler.ScaleTexture(picture, Math.Max(1, picture.Width / 2), Math.Max(1, picture.Height / 2));
+        return small is not null && ImageCodec.EncodeJpeg(small, StepPictureQuality) is { } jpeg ? Keep(jpeg) : null;
+    }
+
+    /// <summary>A picture file as it is (the cover).</summary>
+    public XImage? File(string file) =>
+        System.IO.File.Exists(file) && ImageCodec.Load(file) is { } p && ImageCodec.EncodeJpeg(p, 88) is { } jpeg ? Keep(jpeg) : null;
+
+    /// <summary>
+    /// The tint of a piece picture: the colour lifted by a fifth; a black piece shows in a dark grey so that its
+    /// shading stays readable on paper.
+    /// </summary>
+    public static Color TintFor(Color c)
+    {
+        if (c.r < 0.16f && c.g < 0.16f && c.b < 0.16f) return new Color(0.26f, 0.26f, 0.27f, 1f);
+        return new Color(Math.Min(c.r * 1.2f, 1f), Math.Min(c.g * 1.2f, 1f), Math.Min(c.b * 1.2f, 1f), 1f);
+    }
+
+    XImage Keep(byte[] bytes)
+    {
+        var image = XImage.FromStream(new MemoryStream(bytes, writable: false));
+        owned.Add(image);
+        return image;
+    }
+
+    public void Dispose()
+    {
+        foreach (var image in owned) image.Dispose();
+        owned.Clear();
+        pieces.Clear();
+    }
+}
