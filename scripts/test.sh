@@ -12,6 +12,7 @@ need_packages() {
   # quick clicks are seen through the X input extension; the click tests drive the window with xdotool
   ldconfig -p 2>/dev/null | grep -q 'libXi\.so\.6' || missing+=(libxi6)
   command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
+  command -v pdfinfo >/dev/null 2>&1 || missing+=(poppler-utils)
   [ ${#missing[@]} -eq 0 ] && return 0
   if [ "$(id -u)" = 0 ] && command -v apt-get >/dev/null 2>&1; then
     echo "installing ${missing[*]} for the window tests"

@@ -30,6 +30,7 @@ public static class Program
         root.Subcommands.Add(RemoteSettingsCommand.Create());
         root.Subcommands.Add(StepMakerCommand.Create());
         root.Subcommands.Add(BookletCommand.Create());
+        root.Subcommands.Add(ExportCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -7,13 +7,14 @@ namespace Kolbex.Authoring;
 
 /// <summary>
 /// The pictures of a booklet as PDF images: the piece pictures of the resource store, tinted with the piece's
-/// colour the way the parts list tints them (each picture and colour made once), and the step pictures, shrunk
-/// to half size and stored as JPEG so that a long booklet stays a reasonable file.
+/// colour the way the parts list tints them (each picture and colour made once), and the step pictures, which the
+/// booklet's run of the step maker writes at half size and a lower JPEG quality so that a long booklet stays a
+/// reasonable file.
 /// </summary>
 public sealed class BookletPictures : IDisposable
 {
     /// <summary>JPEG quality of the step pictures in the booklet.</summary>
-    public const int StepPictureQuality = 82;
+    public const int StepPictureQuality = 80;
 
     readonly ResourceStore resources;
     readonly string piecesFolder;
@@ -48,12 +49,11 @@ public sealed class BookletPictures : IDisposable
         return image;
     }
 
-    /// <summary>A step picture file, shrunk to half its size; null when it cannot be read.</summary>
+    /// <summary>A step picture file (a JPEG the booklet's step maker run wrote at half size) as it is; null when it cannot be read.</summary>
     public XImage? Step(string file)
     {
-        if (ImageCodec.Load(file) is not { } picture) return null;
-        var small = PictureScaler.ScaleTexture(picture, Math.Max(1, picture.Width / 2), Math.Max(1, picture.Height / 2));
-        return small is not null && ImageCodec.EncodeJpeg(small, StepPictureQuality) is { } jpeg ? Keep(jpeg) : null;
+        try { return Keep(System.IO.File.ReadAllBytes(file)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { return null; }
     }
 
     /// <summary>A picture file as it is (the cover).</summary>

@@ -48,15 +48,14 @@ public sealed partial class BookletWriter
         g.DrawRoundedRectangle(new XPen(Rule, 0.75), new XSolidBrush(XColors.White), card, new XSize(8, 8));
         var picture = new XRect(card.X + 6, card.Y + 6, card.Width - 12, 56);
         if (pictures.Piece(part.PictureName, part.Colour, part.Tinted) is { } image) DrawFitted(g, image, picture);
-        g.DrawString(Num(part.Count) + "×", Font(13, true), new XSolidBrush(Accent), card.X + 8, card.Y + 76);
-        var lines = Wrap(g, PartName(part), Font(8.5, true), card.Width - 16);
+        string count = Num(part.Count) + "×";
+        g.DrawString(count, Font(13, true), new XSolidBrush(Accent), card.X + 8, card.Y + 76);
+        double nameX = card.X + 8 + g.MeasureString(count, Font(13, true)).Width + 5;
+        var lines = Wrap(g, PartName(part), Font(8.5, true), card.X + card.Width - 6 - nameX);
         double y = card.Y + 76;
-        g.DrawString(lines.Count > 0 ? lines[0] : "", Font(8.5, true), new XSolidBrush(Ink), new XRect(card.X + 40, y - 10, card.Width - 46, 12), XStringFormats.CenterLeft);
-        if (lines.Count > 1)
-            g.DrawString(string.Join(" ", lines.Skip(1)), Font(8.5, true), new XSolidBrush(Ink), new XRect(card.X + 8, y + 2, card.Width - 16, 12), XStringFormats.CenterLeft);
-        string colour = part.Tinted || part.Kind != SnapshotStepKind.Piece ? colourNames.For(part.Colour) : "";
-        if (part.Kind != SnapshotStepKind.Piece) colour = "";
-        if (colour.Length > 0)
-            g.DrawString(colour, Font(8, false), new XSolidBrush(Muted), new XRect(card.X + 8, card.Y + card.Height - 16, card.Width - 16, 12), XStringFormats.CenterLeft);
+        for (int l = 0; l < Math.Min(2, lines.Count); l++)
+            g.DrawString(lines[l], Font(8.5, true), new XSolidBrush(Ink), nameX, y - 1 + 11 * l);
+        if (part.Kind == SnapshotStepKind.Piece)
+            g.DrawString(colourNames.For(part.Colour), Font(8, false), new XSolidBrush(Muted), new XRect(card.X + 8, card.Y + card.Height - 16, card.Width - 16, 12), XStringFormats.CenterLeft);
     }
 }

@@ -62,21 +62,20 @@ public sealed partial class BookletWriter
         g.DrawString("1×", Font(14, true), new XSolidBrush(Accent), card.X + 8, ty + 2);
         var name = Wrap(g, PartName(part), Font(9, true), card.Width - 46);
         for (int l = 0; l < Math.Min(2, name.Count); l++) g.DrawString(name[l], Font(9, true), new XSolidBrush(Ink), card.X + 38, ty - 2 + 11 * l);
-        if (part.Kind == SnapshotStepKind.Piece && part.Tinted)
+        if (part.Kind == SnapshotStepKind.Piece)
             g.DrawString(colourNames.For(part.Colour), Font(8.5, false), new XSolidBrush(Muted), card.X + 38, ty + 22);
     }
 
     /// <summary>
-    /// The note of a step that begins a sub-assembly (its first piece, after a piece of another group or of none)
-    /// or joins one to the model (a join step).
+    /// The note of a step that begins a sub-assembly (the first piece of its group) or joins one to the model (a
+    /// join step).
     /// </summary>
     (string Text, XColor Colour)? SubAssemblyNote(SnapshotStep step, int index)
     {
         if (step.Kind == SnapshotStepKind.Join)
             return ($"Join sub-assembly {GroupNumber(step.Group)} to the model", Teal);
-        if (step.Group.Length == 0) return null;
-        var earlier = model.Steps.Take(index).LastOrDefault(s => s.Kind == SnapshotStepKind.Piece);
-        if (earlier is not null && earlier.Group == step.Group) return null;
+        if (step.Group.Length == 0 || step.Kind != SnapshotStepKind.Piece) return null;
+        if (model.Steps.Take(index).Any(s => s.Kind == SnapshotStepKind.Piece && s.Group == step.Group)) return null;
         return ($"Sub-assembly {GroupNumber(step.Group)} begins: build it apart", Accent);
     }
 

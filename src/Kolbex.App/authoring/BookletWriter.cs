@@ -62,8 +62,9 @@ public sealed partial class BookletWriter
             DrawStepPage(NewPage(), p);
             progress?.Invoke(++pagesDone, pageCount);
         }
+        int pages = document.PageCount;
         document.Save(file);
-        return document.PageCount;
+        return pages;
     }
 
     XGraphics NewPage()
@@ -99,7 +100,7 @@ public sealed partial class BookletWriter
 
             double figuresTop = pictureTop + height + 24;
             int pieces = model.Parts.Sum(p => p.Count);
-            int groups = model.Steps.Count(s => s.Kind == SnapshotStepKind.Join);
+            int groups = model.Steps.Where(s => s.Kind == SnapshotStepKind.Piece && s.Group.Length > 0).Select(s => s.Group).Distinct().Count();
             var figures = new List<(string Number, string Label)> { (Num(pieces), pieces == 1 ? "piece" : "pieces"), (Num(model.Steps.Count), model.Steps.Count == 1 ? "step" : "steps") };
             if (groups > 0) figures.Add((Num(groups), groups == 1 ? "sub-assembly" : "sub-assemblies"));
             double cell = (width - 12 * (figures.Count - 1)) / figures.Count;

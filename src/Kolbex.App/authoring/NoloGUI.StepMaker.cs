@@ -41,6 +41,10 @@ public partial class NoloGUI
     /// <summary>Leave out the square pictures (a run for the printed booklet needs only the step pictures).</summary>
     public bool skipSquarePictures;
 
+    /// <summary>Size of the step picture against its 1836 × 1200 (the printed booklet takes them at half size), and the JPEG quality.</summary>
+    public float stepPictureScale = 1f;
+    public int stepPictureQuality = ImageCodec.DefaultJpegQuality;
+
     /// <summary>The pictures written by the tool since the last <see cref="SaveScrennshots"/>, in order.</summary>
     public List<StepPictureFile> stepPictures = new();
 
@@ -56,7 +60,6 @@ public partial class NoloGUI
         stepPictures.Clear();
         stepMakerRunning = steps.Count > 0;
         Reset_Ghosted_Piece(); // the ghost of the next piece has no place in a step picture
-        FrameVirtuaForModel();
         stepsCount = 0;
         NextStepForStepMaker();
     }
@@ -127,8 +130,10 @@ public partial class NoloGUI
     {
         if (ProgressSlider is { } progress) progress.value += 1;
         string? folder = MakeDesktopFolder();
-        var picture = RenderVirtua(StepCameraPlace, true, Color.White, StepPictureWidth / (float)StepPictureHeight, StepPictureWidth, StepPictureHeight);
-        if (folder is not null && picture is not null) WritePicture(picture, folder, "step", StepPictureKind.Step);
+        FrameVirtuaForShownPieces();
+        int width = Math.Max(16, (int)MathF.Round(StepPictureWidth * stepPictureScale)), height = Math.Max(16, (int)MathF.Round(StepPictureHeight * stepPictureScale));
+        var picture = RenderVirtua(StepCameraPlace, true, Color.White, StepPictureWidth / (float)StepPictureHeight, width, height);
+        if (folder is not null && picture is not null) WritePicture(picture, folder, "step", StepPictureKind.Step, stepPictureQuality);
         if (latestPiece?.GetComponent<instructPieces>() is { } p) p.BackToOriginalPosition();
         if (virtuaCamera is not null) virtuaCamera.Owner.SetActive(false);
         Schedule(nameof(CaptureWhole), StepMakerDelay);
@@ -234,10 +239,10 @@ public partial class NoloGUI
     }
 
     /// <summary>Writes name + step number + ".jpg" (JPEG at the encoder's default quality) and records it.</summary>
-    void WritePicture(Texture picture, string folder, string name, StepPictureKind kind)
+    void WritePicture(Texture picture, string folder, string name, StepPictureKind kind, int quality = ImageCodec.DefaultJpegQuality)
     {
         string path = Path.GetFullPath(Path.Combine(folder, name + Num(stepsCount) + ".jpg"));
-        byte[]? jpeg = ImageCodec.EncodeJpeg(picture);
+        byte[]? jpeg = ImageCodec.EncodeJpeg(picture, quality);
         try
         {
             if (jpeg is null) throw new IOException("the picture could not be encoded");

@@ -9,17 +9,38 @@ public partial class NoloGUI
 {
     /// <summary>
     /// Scales the frame that carries <see cref="virtuaCamera"/> so that its fixed local places (2.5 and 1.1 units
-    /// behind the rig) stand far enough back for this model: the step picture then holds a sphere of the model's
-    /// radius around the rig's point. Called when a run starts.
+    /// behind the rig) stand far enough back for what the step shows: the step picture, centred on the rig's point
+    /// (the step's piece), holds every shown piece within <see cref="FocusRadius"/> of it, so a small model is never
+    /// cut, a big one is seen close around the new piece, and the early steps come closer.
+    /// Called before each step picture.
     /// </summary>
-    public void FrameVirtuaForModel()
+    public void FrameVirtuaForShownPieces()
     {
-        if (virtuaCamera?.Transform.Parent is not { } frame) return;
-        float radius = ModelRadius();
-        float half = MathF.Tan(virtuaCamera.fieldOfView * 0.5f * MathF.PI / 180f);
-        float distance = radius * StepFraming / half;
-        SetVirtuaScale(distance / -StepCameraPlace.Z);
+        if (virtuaCamera?.Transform.Parent is not { } frame || instrCam is null) return;
+        var pivot = instrCam.Transform.Position;
+        var (right, up, forward) = (frame.Right, frame.Up, frame.Forward);
+        float tanV = MathF.Tan(virtuaCamera.fieldOfView * 0.5f * MathF.PI / 180f), tanH = tanV * StepPictureWidth / StepPictureHeight;
+        // The nearest distance behind the rig's point at which every shown piece, with room for its size, is in view.
+        float distance = MinimumFramedRadius / tanV;
+        foreach (var o in Scene.FindAllWithTag("Piece"))
+        {
+            if (o.GetComponent<MeshRenderer>() is not { Enabled: true }) continue;
+            var rel = o.Transform.Position - pivot;
+            if (rel.Length() > FocusRadius && o != latestPiece) continue; // a big model: the picture shows the part around the new piece
+            float x = MathF.Abs(Vector3.Dot(rel, right)) + PieceMargin, y = MathF.Abs(Vector3.Dot(rel, up)) + PieceMargin, z = Vector3.Dot(rel, forward);
+            distance = MathF.Max(distance, MathF.Max(x / tanH, y / tanV) - z + PieceMargin);
+        }
+        SetVirtuaScale(distance * StepFraming / -StepCameraPlace.Z);
     }
+
+    /// <summary>Pieces farther than this from the new piece may fall outside the step picture (scene units): big models get close-ups.</summary>
+    public float FocusRadius = 14f;
+
+    /// <summary>Distance over the nearest distance that holds every shown piece (a little more than 1 leaves a margin).</summary>
+    public float StepFraming = 1.15f;
+
+    /// <summary>Room around the outermost piece's place for the piece itself, and the smallest radius framed (scene units).</summary>
+    const float PieceMargin = 1.5f, MinimumFramedRadius = 3f;
 
     /// <summary>Scales the camera's frame; the clip planes (world units) follow, so the backdrop 12 local units behind stays in view.</summary>
     void SetVirtuaScale(float scale)
@@ -30,9 +51,6 @@ public partial class NoloGUI
         virtuaCamera.nearClipPlane = 0.02f * scale;
         virtuaCamera.farClipPlane = 20f * scale;
     }
-
-    /// <summary>How much of the model's radius the step picture holds around the rig's point (above 1: more than the model).</summary>
-    public float StepFraming = 0.72f;
 
     /// <summary>
     /// The finished model from the step maker's camera: every piece in place, ropes and rubber bands shown, the rig's
@@ -63,7 +81,7 @@ public partial class NoloGUI
         return picture;
     }
 
-    /// <summary>The largest distance of a piece's place from the model centre, plus a piece's size (scene units; at least 2).</summary>
+    /// <summary>The largest distance of a piece's place from the model centre, plus a piece's size (scene units; at least 3).</summary>
     float ModelRadius()
     {
         float radius = 0f;
@@ -72,6 +90,6 @@ public partial class NoloGUI
             var place = o.GetComponent<instructPieces>()?.originalPosition ?? o.Transform.Position;
             radius = MathF.Max(radius, Vector3.Distance(place, centroid));
         }
-        return MathF.Max(radius + 1.5f, 2f);
+        return MathF.Max(radius + PieceMargin, MinimumFramedRadius);
     }
 }

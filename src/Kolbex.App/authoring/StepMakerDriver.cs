@@ -42,6 +42,8 @@ public sealed class StepMakerDriver : Component
         }
         gui.stepPicturesFolder = job.PicturesFolder;
         gui.skipSquarePictures = !job.SquarePictures;
+        gui.stepPictureScale = job.StepPictureScale;
+        gui.stepPictureQuality = job.StepPictureQuality;
         gui.instrCam?.Reset_To_Default_Position();
         panel.StartRun(true);
         yield return new WaitUntil(() => gui.stepMakerRunning || gui.stepPictures.Count > 0 || !string.IsNullOrEmpty(gui.stepMakerMessage));

@@ -16,8 +16,8 @@ public static class StepMakerRun
 {
     public const string SceneName = "StepMaker";
 
-    /// <summary>Scene time of one frame, seconds: the step maker's half-second waits take two frames.</summary>
-    const float FrameTime = 0.25f;
+    /// <summary>Scene time of one frame, seconds: each of the step maker's half-second waits takes one frame.</summary>
+    const float FrameTime = 0.5f;
 
     public static StepMakerResult Run(StepMakerJob job, Log log)
     {

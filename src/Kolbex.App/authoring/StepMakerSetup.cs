@@ -6,7 +6,7 @@ namespace Kolbex.Authoring;
 
 /// <summary>
 /// Wires the step maker into the viewer scene: the off-screen camera rides on the camera rig (under a frame the
-/// tool scales to the model), its first child is the backdrop of the step pictures, the "CreatingPDFPanel" gets
+/// tool scales to the model), its first child is the light of the step pictures, the "CreatingPDFPanel" gets
 /// its progress slider as second child, and the authoring panel with its menu entry is built.
 /// </summary>
 public static class StepMakerSetup
@@ -22,21 +22,24 @@ public static class StepMakerSetup
             camera.Transform.SetParent(frame.Transform, false);
             camera.Transform.LocalRotation = Quaternion.Identity;
             camera.fieldOfView = VirtuaFieldOfView;
-            BuildBackdrop(scene, camera);
+            BuildStepLight(scene, camera);
             camera.Owner.SetActive(false);
         }
         if (gui.CreatingPDFPanel is { } panel) BuildProgress(panel);
         AuthoringPanel.Build(scene, gui, openPanel);
     }
 
-    /// <summary>A pale backdrop far behind the model, seen only in the step pictures.</summary>
-    static void BuildBackdrop(Scene scene, Camera camera)
+    /// <summary>
+    /// A light that rides with the camera, a little above and to the left of it, brighter than the scene's light
+    /// so that it is the one used while it is on: every step picture is lit the same way, whichever way the rig
+    /// looks. The square pictures keep the scene's light.
+    /// </summary>
+    static void BuildStepLight(Scene scene, Camera camera)
     {
-        var backdrop = scene.CreateObject("StepBackdrop", camera.Transform);
-        backdrop.Transform.LocalPosition = new Vector3(0f, 0f, 12f);
-        var r = backdrop.AddComponent<MeshRenderer>();
-        r.Mesh = Mesh.Quad(40f, 40f);
-        r.sharedMaterials = [new Material("step_backdrop", new Color(0.8f, 0.85f, 0.91f, 1f), ShaderKind.LegacyDiffuse)];
+        var light = scene.CreateObject("StepLight", camera.Transform);
+        light.Transform.LocalEulerAngles = new Vector3(38f, 28f, 0f);
+        var l = light.AddComponent<Light>();
+        l.intensity = 1.1f;
     }
 
     /// <summary>The second child of the panel: a bar that holds the progress slider (steps done of all).</summary>

@@ -74,10 +74,11 @@ public partial class NoloGUI
         ChangeListenerToGeneral();
     }
 
-    /// <summary>Opens the printed instructions of the current package, when it has any.</summary>
+    /// <summary>Opens the printed instructions of the current package: its address, or else the booklet the program makes.</summary>
     public void OpenPDF()
     {
-        if (urlCount >= 0 && urlCount < pdfUrls.Length) OpenPage(pdfUrls[urlCount]);
+        if (urlCount >= 0 && urlCount < pdfUrls.Length && !string.IsNullOrWhiteSpace(pdfUrls[urlCount])) OpenPage(pdfUrls[urlCount]);
+        else OpenPrintedInstructionsBooklet();
     }
 
     public void OpenPrivacyPolicy() => OpenPage(Links.PrivacyPolicy);

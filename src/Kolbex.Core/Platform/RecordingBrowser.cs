@@ -8,6 +8,16 @@ public sealed class RecordingBrowser : IBrowser
     /// <summary>Addresses refused by the check, in order.</summary>
     public List<string> RefusedUrls { get; } = new();
 
+    /// <summary>Local files it was asked to open (existing ones only), in order.</summary>
+    public List<string> OpenedFiles { get; } = new();
+
+    public bool OpenFile(string path)
+    {
+        if (!File.Exists(path)) return false;
+        OpenedFiles.Add(Path.GetFullPath(path));
+        return true;
+    }
+
     public bool OpenUrl(string url)
     {
         if (!UrlCheck.IsOpenable(url, out _))

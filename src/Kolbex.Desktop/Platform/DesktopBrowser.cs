@@ -18,6 +18,20 @@ public sealed class DesktopBrowser : IBrowser
     public static string Opener =>
         OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
+    /// <summary>Hands a local file (checked to exist, as a full path) to the system's opener.</summary>
+    public bool OpenFile(string path)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return false; }
+        if (!File.Exists(full))
+        {
+            log.Warning($"not opening '{path}': no such file");
+            return false;
+        }
+        return Start(full);
+    }
+
     public bool OpenUrl(string url)
     {
         if (!UrlCheck.IsOpenable(url, out var reason))
@@ -25,6 +39,11 @@ public sealed class DesktopBrowser : IBrowser
             log.Warning($"not opening '{url}': {reason}");
             return false;
         }
+        return Start(url);
+    }
+
+    bool Start(string url)
+    {
         var start = new ProcessStartInfo(Opener) { UseShellExecute = false, CreateNoWindow = true };
         start.ArgumentList.Add(url);
         try

@@ -5,8 +5,9 @@ using Kolbex.ContentStudio.Output;
 namespace Kolbex.ContentStudio.Names;
 
 /// <summary>
-/// The colour names a person reads ("Configs/colourNames": r,g,b,a;name): every paint the models use and the
-/// colour of every library material, each colour once (the first name given to it wins).
+/// The colour names a person reads ("Configs/colourNames": r,g,b,a;name): every paint the models use, the greys
+/// the viewer shows in their place, and the colour of every library material, each colour once (the first name
+/// given to it wins).
 /// </summary>
 internal static class ColourNames
 {
@@ -17,6 +18,9 @@ internal static class ColourNames
         (Paint.DarkGrey, "dark grey"), (Paint.Black, "black"), (Paint.Tan, "tan"), (Paint.Lime, "lime"),
         (Paint.Azure, "light blue"), (Paint.Purple, "purple"), (Paint.Glass, "clear blue"),
     ];
+
+    /// <summary>The colours the viewer shows in place of some painted ones (black and dark grey lifted, the rod greys).</summary>
+    static readonly (float Grey, string Name)[] ShownGreys = [(0.215f, "black"), (0.205f, "dark grey"), (0.35f, "grey"), (0.6f, "light grey")];
 
     /// <summary>The colour name of each library material's colour.</summary>
     static readonly IReadOnlyDictionary<string, string> MaterialColours = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -48,6 +52,7 @@ internal static class ColourNames
             if (seen.Add(key)) text.Append(key).Append(';').Append(name).Append('\n');
         }
         foreach (var (p, name) in Paints) Add(p.R, p.G, p.B, p.A, name);
+        foreach (var (grey, name) in ShownGreys) Add(grey, grey, grey, 1f, name);
         foreach (var m in MaterialLibrary.Materials)
         {
             if (!MaterialColours.TryGetValue(m.Name, out var name)) throw new InvalidOperationException($"material {m.Name} has no colour name");
