@@ -20,7 +20,7 @@ public sealed class WindowHost
 {
     readonly RaylibInput input = new();
     readonly FrameLog? frameLog;
-    readonly ScreenCaptureQueue screenReads = new();
+    readonly PendingScreenReads screenReads = new();
     int appliedTargetFps = int.MinValue, appliedVSync = int.MinValue;
 
     public WindowHost(Runtime runtime, WindowHostOptions? options = null)

@@ -45,8 +45,8 @@ public sealed class BookletFonts : IFontResolver
 
     static readonly object InstallLock = new();
 
-    public FontResolverInfo? ResolveTypeface(string familyName, bool isBold, bool isItalic) =>
-        new(isBold ? "bold" : "regular", false, isItalic);
+    public FontResolverInfo? ResolveTypeface(string familyName, bool bold, bool italic) =>
+        new(bold ? "bold" : "regular", false, italic);
 
     public byte[]? GetFont(string faceName) => File.ReadAllBytes(faceName == "bold" ? boldPath : regularPath);
 }

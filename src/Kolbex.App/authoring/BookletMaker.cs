@@ -45,7 +45,7 @@ public static class BookletMaker
             var resources = new ResourceStore(job.ContentRoot, log);
             var steps = run.Files.Where(f => f.Kind == StepPictureKind.Step).GroupBy(f => f.Step).ToDictionary(g => g.Key, g => g.Last().Path);
             using var pictures = new BookletPictures(resources);
-            var writer = new BookletWriter(run.Model, pictures, PieceDisplayNames.Load(resources), ColourNames.Load(resources),
+            using var writer = new BookletWriter(run.Model, pictures, PieceDisplayNames.Load(resources), ColourNames.Load(resources),
                 n => steps.TryGetValue(n, out var f) ? f : null, File.Exists(cover) ? cover : null);
             int pages = writer.Write(partial, job.PageProgress);
             File.Move(partial, job.OutputFile, overwrite: true);

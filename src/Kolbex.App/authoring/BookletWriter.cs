@@ -9,7 +9,7 @@ namespace Kolbex.Authoring;
 /// Lays out the printed booklet of a model on A4 pages (points, origin top left): a cover, the parts pages, then
 /// the steps three to a page, each with its picture and the piece it adds; every page carries its number.
 /// </summary>
-public sealed partial class BookletWriter
+public sealed partial class BookletWriter : IDisposable
 {
     public const double PageWidth = 595.28, PageHeight = 841.89, Margin = 36;
     const double FooterHeight = 28;
@@ -66,6 +66,8 @@ public sealed partial class BookletWriter
         document.Save(file);
         return pages;
     }
+
+    public void Dispose() => document.Dispose();
 
     XGraphics NewPage()
     {

@@ -101,11 +101,11 @@ public sealed class GltfExport
 
     static Quaternion MirrorRotation(Quaternion q) => new(-q.X, -q.Y, q.Z, q.W);
 
-    GltfMesh MeshFor(CoreMesh mesh, IReadOnlyList<CoreMaterial?> slots)
+    GltfMesh MeshFor(CoreMesh mesh, CoreMaterial?[] slots)
     {
         if (!geometry.TryGetValue(mesh, out var g)) geometry[mesh] = g = WriteGeometry(mesh);
         var colours = new string[mesh.SubMeshes.Count];
-        for (int s = 0; s < colours.Length; s++) colours[s] = MaterialKey(s < slots.Count ? slots[s] : null);
+        for (int s = 0; s < colours.Length; s++) colours[s] = MaterialKey(s < slots.Length ? slots[s] : null);
         string key = g.Index + "|" + string.Join("|", colours);
         if (meshes.TryGetValue(key, out var known)) return known;
         var m = root.CreateMesh(mesh.Name);
@@ -116,7 +116,7 @@ public sealed class GltfExport
             primitive.SetVertexAccessor("POSITION", g.Positions);
             primitive.SetVertexAccessor("NORMAL", g.Normals);
             primitive.SetIndexAccessor(indices);
-            primitive.Material = MaterialFor(s < slots.Count ? slots[s] : null);
+            primitive.Material = MaterialFor(s < slots.Length ? slots[s] : null);
         }
         meshes[key] = m;
         return m;

@@ -23,7 +23,7 @@ public sealed record ModelSnapshot(string Title, string Set, IReadOnlyList<Snaps
                 : SnapshotStepKind.Piece;
             var colour = o?.GetComponent<MeshRenderer>()?.sharedMaterial?.color ?? Color.White;
             string group = o?.GetComponent<instructPieces>()?.itsGroupName ?? (kind == SnapshotStepKind.Join ? item.Name : "");
-            steps.Add(new SnapshotStep(k + 1, kind, item.Name, baseName, colour, group, gui.Check_Name(baseName)));
+            steps.Add(new SnapshotStep(k + 1, kind, item.Name, baseName, colour, group, NoloGUI.Check_Name(baseName)));
         }
         var parts = new Dictionary<string, SnapshotPart>(StringComparer.Ordinal);
         foreach (var s in steps)

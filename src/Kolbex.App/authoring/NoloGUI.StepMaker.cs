@@ -229,7 +229,7 @@ public partial class NoloGUI
         camera.Owner.SetActive(true);
         if (camera.Transform.ChildCount > 0) camera.Transform.GetChild(0).Owner.SetActive(firstChildShown);
         camera.Transform.LocalPosition = localPlace;
-        camera.clearFlags = CameraClearFlags.SolidColor;
+        camera.clearFlags = CameraClear.SolidColor;
         camera.clearColor = background;
         camera.aspect = aspect;
         var picture = camera.RenderToPicture(width, height);

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Text.Json;
 using Kolbex.Authoring;
 
@@ -36,15 +35,17 @@ public static class BookletCommand
             return 2;
         }
         if (Directory.Exists(file)) { error.WriteLine($"kolbex booklet: --out '{file}' is a folder; give a file name"); return 2; }
-        var clock = Stopwatch.StartNew();
+        var wall = new Kolbex.Core.Platform.SystemWallClock();
+        var started = wall.Now;
+        double Elapsed() => (wall.Now - started).TotalSeconds;
         bool terminal = !Console.IsErrorRedirected && ReferenceEquals(error, Console.Error);
-        var steps = new TerminalProgressBar(error, () => clock.Elapsed.TotalSeconds, terminal);
+        var steps = new TerminalProgressBar(error, Elapsed, terminal);
         var pagesStarted = 0.0;
-        var pages = new TerminalProgressBar(error, () => clock.Elapsed.TotalSeconds - pagesStarted, terminal, "pages");
+        var pages = new TerminalProgressBar(error, () => Elapsed() - pagesStarted, terminal, "pages");
         var result = BookletMaker.Make(new BookletJob(root, data, model, file, steps.Report,
-            (done, all) => { if (done == 1) pagesStarted = clock.Elapsed.TotalSeconds; pages.Report(done, all); }), StepMakerCommand.CommandLog(error));
+            (done, all) => { if (done == 1) pagesStarted = Elapsed(); pages.Report(done, all); }), StepMakerCommand.CommandLog(error));
         foreach (var e in result.Errors) error.WriteLine("kolbex booklet: " + e);
-        double seconds = clock.Elapsed.TotalSeconds;
+        double seconds = Elapsed();
         var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {

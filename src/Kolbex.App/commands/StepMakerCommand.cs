@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Text.Json;
 using Kolbex.Authoring;
 using Kolbex.Core.Logging;
@@ -38,12 +37,14 @@ public static class StepMakerCommand
                 return 2;
             }
         }
-        var clock = Stopwatch.StartNew();
-        var bar = new TerminalProgressBar(error, () => clock.Elapsed.TotalSeconds, !Console.IsErrorRedirected && ReferenceEquals(error, Console.Error));
+        var wall = new Kolbex.Core.Platform.SystemWallClock();
+        var started = wall.Now;
+        double Elapsed() => (wall.Now - started).TotalSeconds;
+        var bar = new TerminalProgressBar(error, Elapsed, !Console.IsErrorRedirected && ReferenceEquals(error, Console.Error));
         var log = CommandLog(error);
         var result = StepMakerRun.Run(new StepMakerJob(root, ContentLocator.DataFolder(dataDir), model, folder, Progress: bar.Report), log);
         foreach (var e in result.Errors) error.WriteLine("kolbex stepmaker: " + e);
-        WriteSummary(output, model, result, clock.Elapsed.TotalSeconds);
+        WriteSummary(output, model, result, Elapsed());
         if (result.Files.Count > 0) error.WriteLine($"kolbex stepmaker: {result.Files.Count} pictures written to {result.Folder}");
         return result.ExitCode;
     }

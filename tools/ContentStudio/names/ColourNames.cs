@@ -23,7 +23,7 @@ internal static class ColourNames
     static readonly (float Grey, string Name)[] ShownGreys = [(0.215f, "black"), (0.205f, "dark grey"), (0.35f, "grey"), (0.6f, "light grey")];
 
     /// <summary>The colour name of each library material's colour.</summary>
-    static readonly IReadOnlyDictionary<string, string> MaterialColours = new Dictionary<string, string>(StringComparer.Ordinal)
+    static readonly Dictionary<string, string> MaterialColours = new(StringComparer.Ordinal)
     {
         ["plastic"] = "light grey", ["hole_dark"] = "black", ["metal"] = "steel", ["rubber"] = "black",
         ["rivet_red"] = "red", ["concrete"] = "stone grey", ["blade_white"] = "off-white", ["steering_black"] = "black",

@@ -6,7 +6,7 @@ namespace Kolbex.Desktop.Rendering;
 /// Holds the screen reads asked for during a frame; the window host answers them once that frame is drawn,
 /// before it is shown. Window thread only.
 /// </summary>
-public sealed class ScreenCaptureQueue : IScreenCapture
+public sealed class PendingScreenReads : IScreenCapture
 {
     readonly List<Action<Texture?>> pending = new();
 
