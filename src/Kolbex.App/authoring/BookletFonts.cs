@@ -34,16 +34,10 @@ public sealed class BookletFonts : IFontResolver
     }
 
     /// <summary>
-    /// Installs the resolver for this process. PDFsharp keeps its resolver in a static of its own and accepts it
-    /// once; a later call with the same kind of resolver keeps the first.
+    /// Installs the resolver for this process (PDFsharp keeps it in a static of its own and takes it once, before
+    /// the first font is made; a process makes its booklets with one resolver).
     /// </summary>
-    public static void Install(BookletFonts fonts)
-    {
-        lock (InstallLock)
-            if (GlobalFontSettings.FontResolver is not BookletFonts) GlobalFontSettings.FontResolver = fonts;
-    }
-
-    static readonly object InstallLock = new();
+    public static void Install(BookletFonts fonts) => GlobalFontSettings.FontResolver = fonts;
 
     public FontResolverInfo? ResolveTypeface(string familyName, bool bold, bool italic) =>
         new(bold ? "bold" : "regular", false, italic);

@@ -75,7 +75,21 @@ public class BookletCommandTests
     }
 
     internal static (int Code, string Output, string Errors) Kolbex(params string[] args) =>
-        KolbexProcess.Run([Path.Combine(AppContext.BaseDirectory, "kolbex.dll"), .. args, "--content", Path.Combine(KolbexProcess.RepositoryRoot, "content")], 1800);
+        KolbexProcess.Run([ProgramAsBuilt, .. args, "--content", Path.Combine(KolbexProcess.RepositoryRoot, "content")], 1800);
+
+    /// <summary>
+    /// The program in its own output folder. The copy beside the tests lacks the logging abstractions the PDF
+    /// library loads: the test project takes them from the web framework, which the program does not run on.
+    /// </summary>
+    internal static string ProgramAsBuilt
+    {
+        get
+        {
+            var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            string built = Path.Combine(KolbexProcess.RepositoryRoot, "src", "Kolbex.App", "bin", here.Parent!.Name, here.Name, "kolbex.dll");
+            return File.Exists(built) ? built : Path.Combine(AppContext.BaseDirectory, "kolbex.dll");
+        }
+    }
 
     internal static Texture Crop(Texture t, Rect r)
     {
