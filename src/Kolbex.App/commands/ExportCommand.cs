@@ -34,13 +34,15 @@ public static class ExportCommand
         }
         if (Directory.Exists(file)) { error.WriteLine($"kolbex export: --out '{file}' is a folder; give a file name"); return 2; }
 
-        var (host, gui, errors) = ModelReportCommand.Load(root, model);
+        var viewer = Viewer.HeadlessViewer.Start(root);
+        var errors = viewer.OpenModel(model);
+        var gui = viewer.Gui;
         if (errors.Count > 0)
         {
             foreach (var e in errors) error.WriteLine("kolbex export: " + e);
             return 2;
         }
-        var export = GltfExport.Of(host.Scene, gui.hierarchyTitle ?? BookletMaker.SafeName(model));
+        var export = GltfExport.Of(viewer.Scene, gui.hierarchyTitle ?? BookletMaker.SafeName(model));
         if (export.PieceNodes == 0) { error.WriteLine($"kolbex export: {model}: the model has no pieces"); return 2; }
         string partial = file + ".part";
         try

@@ -5,6 +5,7 @@ using Kolbex.Tests.Window;
 namespace Kolbex.Tests.Authoring;
 
 /// <summary>The booklet command end to end, under the display: the PDF is read back with a real PDF reader.</summary>
+[Collection(WindowTests.Name)]
 public class BookletCommandTests
 {
     const string TugBoat = "Marine/Resources/ModelsLibrary/MR801 Tug Boat II";

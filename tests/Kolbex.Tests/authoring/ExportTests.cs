@@ -18,7 +18,7 @@ public class ExportTests
             var (output, errors) = (new StringWriter(), new StringWriter());
             Assert.True(ExportCommand.Run(model, TestContent.Root, file, output, errors) == 0, errors.ToString());
             var report = new StringWriter();
-            Assert.Equal(0, ModelReportCommand.Run(model, TestContent.Root, report, new StringWriter()));
+            Assert.Equal(0, InspectCommand.Run(model, TestContent.Root, report, new StringWriter()));
             using var inspect = JsonDocument.Parse(report.ToString());
             var pieces = inspect.RootElement.GetProperty("pieces").EnumerateArray().ToList();
 
@@ -74,7 +74,9 @@ public class ExportTests
         try
         {
             Assert.Equal(0, ExportCommand.Run(model, TestContent.Root, file, new StringWriter(), new StringWriter()));
-            var (host, _, _) = ModelReportCommand.Load(TestContent.Root, model);
+            var viewer = Kolbex.Viewer.HeadlessViewer.Start(TestContent.Root);
+            Assert.Empty(viewer.OpenModel(model));
+            var host = viewer.Host;
             var glb = ModelRoot.Load(file);
             int facing = 0, triangles = 0;
             foreach (var node in glb.LogicalNodes.Where(n => n.Mesh is not null && n.Name.Contains('#')).Take(12))

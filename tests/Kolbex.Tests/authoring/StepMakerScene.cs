@@ -20,7 +20,7 @@ internal sealed class StepMakerScene : IDisposable
     {
         DataFolder = Path.Combine(Work, dataFolderBelowWork);
         Directory.CreateDirectory(DataFolder);
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         log.AddReceiver((text, _, kind) => { if (kind is LogKind.Exception) Exceptions.Add(text); });
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), new SettingsStore(DataFolder, log), log);
         runtime.Services.Rendering = Renderer;

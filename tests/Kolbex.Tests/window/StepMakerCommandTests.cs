@@ -4,6 +4,7 @@ using Kolbex.Tests.Authoring;
 
 namespace Kolbex.Tests.Window;
 
+[Collection(WindowTests.Name)]
 public class StepMakerCommandTests
 {
     [Fact]
