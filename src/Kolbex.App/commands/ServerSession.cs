@@ -14,11 +14,15 @@ public sealed class ServerSession
     /// <summary>Seconds per frame while a command waits on the server.</summary>
     public const float FrameSeconds = 1f / 60f;
 
-    public ServerSession(string? modelServer, string? webServer)
+    /// <param name="dataFolder">Whose settings give the addresses that the options do not; none for the defaults.</param>
+    public ServerSession(string? modelServer, string? webServer, string? dataFolder = null)
     {
         ModelServer = modelServer;
         WebServer = webServer;
+        DataFolder = dataFolder;
     }
+
+    public string? DataFolder { get; }
 
     public string? ModelServer { get; }
     public string? WebServer { get; }
@@ -31,13 +35,18 @@ public sealed class ServerSession
             error.WriteLine($"kolbex {command}: {bad}");
             return null;
         }
-        return new ServerSession(parse.GetValue(ServerOptions.Server), parse.GetValue(ServerOptions.Web));
+        return new ServerSession(parse.GetValue(ServerOptions.Server), parse.GetValue(ServerOptions.Web),
+            ContentLocator.DataFolder(parse.GetValue(GlobalOptions.Data)));
     }
 
-    /// <summary>Puts the addresses into the runtime's settings (they are not saved) and gives it real web requests.</summary>
+    /// <summary>
+    /// Puts the addresses into the runtime's own (in-memory) settings and gives it real web requests. The data
+    /// folder's settings are only read, so nothing of this run is ever saved there.
+    /// </summary>
     public void Prepare(Runtime runtime)
     {
-        var links = MakerServerLinks.From(runtime.Settings, ModelServer, WebServer);
+        var stored = DataFolder is null ? runtime.Settings : new Kolbex.Core.Stores.SettingsStore(DataFolder, runtime.Log);
+        var links = MakerServerLinks.From(stored, ModelServer, WebServer);
         runtime.Settings.SetString(MakerServerLinks.ModelServerKey, links.ModelServer);
         runtime.Settings.SetString(MakerServerLinks.WebServerKey, links.WebServer);
         runtime.Services.Web = new HttpWebRequests();

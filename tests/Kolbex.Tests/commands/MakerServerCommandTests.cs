@@ -65,6 +65,24 @@ public class MakerServerCommandTests
         Assert.True(JsonDocument.Parse(output).RootElement.GetProperty("ChristmasMode").GetBoolean());
     }
 
+    [Fact]
+    public void Without_options_the_addresses_come_from_the_data_folder_settings_which_stay_as_they_were()
+    {
+        using var server = new MakerServerHost();
+        string data = Directory.CreateTempSubdirectory("kolbex-settings-").FullName;
+        var log = new Kolbex.Core.Logging.Log { MirrorToStandardError = false };
+        var settings = new Kolbex.Core.Stores.SettingsStore(data, log);
+        settings.SetString(Kolbex.Services.MakerServerLinks.WebServerKey, server.BaseAddress.TrimEnd('/'));
+        Assert.True(settings.Save());
+        string before = File.ReadAllText(settings.FilePath!);
+
+        var (code, output, error) = Run((o, e) => RemoteSettingsCommand.Run(new ServerSession(null, null, data), o, e));
+        Assert.True(code == 0, error);
+        Assert.Contains("true", output);
+        Assert.Contains(server.LogLines(), l => l.StartsWith("GET /apps/settings.json -> 200", StringComparison.Ordinal));
+        Assert.Equal(before, File.ReadAllText(settings.FilePath!));
+    }
+
     public enum Fault { Unreachable, ServerError, Garbage }
 
     public enum Which { UsersList, UsersInspect, Ad, RemoteSettings }
