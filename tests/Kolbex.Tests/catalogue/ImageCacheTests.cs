@@ -23,7 +23,7 @@ public sealed class ImageCacheTests : IDisposable
 
     (HeadlessHost Host, ImageCache Cache) Cache(int perRow = 3, int visible = 12)
     {
-        var log = new Log { MirrorToStandardError = false };
+        var log = LogNet.Watch(new Log { MirrorToStandardError = false });
         log.AddReceiver((m, _, kind) => { if (kind is LogKind.Warning or LogKind.Error) warnings.Add(m); });
         var runtime = new Runtime(new ResourceStore(null, log), new SettingsStore(data, log), log);
         runtime.Services.Web = new HttpWebRequests();

@@ -37,7 +37,7 @@ public class UserModelRoadTests
     public void A_user_model_from_the_real_server_is_built_with_its_ropes_and_bands_and_no_groups_and_no_join_lines()
     {
         using var server = new MakerServerHost();
-        var log = new Log { MirrorToStandardError = false };
+        var log = LogNet.Watch(new Log { MirrorToStandardError = false });
         var lines = new List<string>();
         log.AddReceiver((m, _, _) => lines.Add(m));
         var host = ServerScenes.Viewer(server.BaseAddress, log: log);
@@ -179,6 +179,7 @@ public class UserModelRoadTests
         host.RunSeconds(0.3f);
         Assert.NotEmpty(host.Scene.FindAllWithTag("Piece"));
 
+        LogNet.Expect("the model could not be fetched");
         gui.LoadUserModelToTheScene("No Such Model");
         host.RunUntil(() => !gui.userModelLoading, 10f, "the 404 arrives");
         host.Run(2);

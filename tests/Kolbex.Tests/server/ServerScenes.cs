@@ -13,7 +13,7 @@ internal static class ServerScenes
 {
     public static HeadlessHost Viewer(string modelServer, string? webServer = null, string? dataFolder = null, Log? log = null)
     {
-        log ??= new Log { MirrorToStandardError = false };
+        log ??= LogNet.Watch(new Log { MirrorToStandardError = false });
         var settings = new SettingsStore(dataFolder, log);
         settings.SetString(MakerServerLinks.ModelServerKey, modelServer);
         settings.SetString(MakerServerLinks.WebServerKey, webServer ?? modelServer);

@@ -20,7 +20,7 @@ public sealed class HouseAdTests : IDisposable
     (HeadlessHost Host, Kolbex_Ad Ad) Panel(string announcement, string? address = null)
     {
         web.Handle = StandInServer.Routes(("/apps/ad/test", StandInServer.Text(announcement)), ("/apps/ad/banner.png", StandInServer.Bytes(Png)));
-        var log = new Log { MirrorToStandardError = false };
+        var log = LogNet.Watch(new Log { MirrorToStandardError = false });
         log.AddReceiver((m, _, _) => lines.Add(m));
         var runtime = new Runtime(new ResourceStore(null, log), SettingsStore.InMemory(log), log);
         runtime.Services.Web = new HttpWebRequests();

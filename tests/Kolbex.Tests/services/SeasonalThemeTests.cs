@@ -18,7 +18,7 @@ public sealed class SeasonalThemeTests : IDisposable
     (HeadlessHost Host, RemoteTuningVariables Tuning, RemoteSettings Service) Remote(string? settings, bool defaultValue, string? address = null)
     {
         web.Handle = settings is null ? StandInServer.Routes() : StandInServer.Routes(("/apps/settings.json", StandInServer.Text(settings)));
-        var log = new Log { MirrorToStandardError = false };
+        var log = LogNet.Watch(new Log { MirrorToStandardError = false });
         var runtime = new Runtime(new ResourceStore(null, log), SettingsStore.InMemory(log), log);
         runtime.Services.Web = new HttpWebRequests();
         RemoteTuningVariables? tuning = null;

@@ -25,7 +25,7 @@ public class CommunityWindowTests
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
         InstructionScreen.DemoStep = 0;
         using var server = new MakerServerHost();
-        var log = new Log { MirrorToStandardError = false };
+        var log = LogNet.Watch(new Log { MirrorToStandardError = false });
         var errors = new List<string>();
         log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
         var settings = SettingsStore.InMemory(log);

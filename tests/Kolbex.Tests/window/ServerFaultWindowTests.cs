@@ -15,6 +15,7 @@ namespace Kolbex.Tests.Window;
 /// walk (a product line, back, the community screen) with the window's own frame log, whose frame times are
 /// printed side by side. A frame that waited on the server would take seconds and fails the test.
 /// </summary>
+[Collection(WindowTests.Name)]
 public class ServerFaultWindowTests(ITestOutputHelper output)
 {
     public enum Server { Healthy, Stopped, Slow15s, Garbage }
@@ -46,7 +47,6 @@ public class ServerFaultWindowTests(ITestOutputHelper output)
     public void No_frame_of_the_window_waits_on_the_maker_server(Server server)
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        Kolbex.Commands.LaunchOptions.Current = new(null, null, 0);
         using var real = new MakerServerHost();
         using var stand = new StandInServer(server switch
         {
@@ -55,7 +55,7 @@ public class ServerFaultWindowTests(ITestOutputHelper output)
         });
         string address = server switch { Server.Healthy => real.BaseAddress, Server.Stopped => StandInServer.DeadAddress(), _ => stand.BaseAddress };
 
-        var log = new Log { MirrorToStandardError = false };
+        var log = LogNet.Watch(new Log { MirrorToStandardError = false });
         var settings = SettingsStore.InMemory(log);
         settings.SetString(MakerServerLinks.ModelServerKey, address);
         settings.SetString(MakerServerLinks.WebServerKey, address);
