@@ -8,12 +8,12 @@ namespace Kolbex.Model;
 /// <summary>
 /// The maker server's pictures for <c>kolbex content pictures --out server/MakerServer/data</c>: one picture per
 /// user model of the seeded data folder, built through the viewer's user path, into "users/Resources/ModelsLibrary/"
-/// (the model name + ".png"), and the house-ad picture into "apps/ad/": the tower crane with a "NEW" sign.
+/// (the model name + ".png"), and the house-ad picture into "apps/ad/": the fire engine with a "NEW" sign.
 /// </summary>
 public static class UserModelPictures
 {
     public const string UsersFolder = "users/Resources/ModelsLibrary/", AdFolder = "apps/ad/";
-    public const string AdPictureName = "kolbex-cranes";
+    public const string AdPictureName = "kolbex-fire-engine";
 
     public static IEnumerable<PictureSet> Sets() => [Users(), Ad()];
 
@@ -24,7 +24,7 @@ public static class UserModelPictures
     [
         new PictureSubject(AdPictureName, (scene, gui) =>
         {
-            var objects = CataloguePictures.Assemble(scene, gui, "Hoist 221 Tower Crane", "Cranes").ToList();
+            var objects = CataloguePictures.Assemble(scene, gui, "Off Roader Kit Fire Engine", "Vehicles").ToList();
             objects.Add(CataloguePictures.CodeSign(scene, objects, "NEW"));
             return objects;
         }),

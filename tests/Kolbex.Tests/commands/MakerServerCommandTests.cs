@@ -56,8 +56,8 @@ public class MakerServerCommandTests
         Assert.True(code == 0, error);
         var ad = JsonDocument.Parse(output).RootElement;
         Assert.True(ad.GetProperty("running").GetBoolean());
-        Assert.Equal("kolbex-cranes.png", ad.GetProperty("picture").GetString());
-        Assert.Equal("shop.kolbex-toys.example/sets/cr400", ad.GetProperty("link").GetString());
+        Assert.Equal("kolbex-fire-engine.png", ad.GetProperty("picture").GetString());
+        Assert.Equal("shop.kolbex-toys.example/sets/vh241", ad.GetProperty("link").GetString());
         Assert.True(ad.GetProperty("pictureOk").GetBoolean());
 
         (code, output, error) = Run((o, e) => RemoteSettingsCommand.Run(new ServerSession(null, server.BaseAddress), o, e));

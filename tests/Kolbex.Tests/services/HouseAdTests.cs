@@ -10,7 +10,7 @@ namespace Kolbex.Tests.Services;
 /// <summary>The house ad against a stand-in web server: the announcement's forms, the picture, the press.</summary>
 public sealed class HouseAdTests : IDisposable
 {
-    static readonly byte[] Png = File.ReadAllBytes(Path.Combine(MakerServerHost.SeededData, "apps", "ad", "kolbex-cranes.png"));
+    static readonly byte[] Png = File.ReadAllBytes(Path.Combine(MakerServerHost.SeededData, "apps", "ad", "kolbex-fire-engine.png"));
 
     readonly StandInServer web = new();
     readonly List<string> lines = new();

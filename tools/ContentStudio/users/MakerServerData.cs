@@ -43,7 +43,7 @@ internal static class MakerServerData
         return m;
     }
 
-    public const string AdPicture = "kolbex-cranes.png";
+    public const string AdPicture = "kolbex-fire-engine.png";
 
     public static void Write(string dataRoot, string makerDomain)
     {
@@ -54,7 +54,7 @@ internal static class MakerServerData
             ModelChecks.Verify(model);
             output.Add("users/Resources/Models/" + title + ".kol", UserModelWriter.Write(model));
         }
-        output.Add("apps/ad/test", $"true\n{AdPicture},{makerDomain}/sets/cr400\n");
+        output.Add("apps/ad/test", $"true\n{AdPicture},{makerDomain}/sets/vh241\n");
         output.Add("apps/settings.json", "{\n  \"Christmas_Mode\": true\n}\n");
         output.WriteTo(dataRoot);
     }
