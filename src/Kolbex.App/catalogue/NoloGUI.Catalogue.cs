@@ -177,23 +177,9 @@ public partial class NoloGUI
         }
     }
 
-    /// <summary>The first package picture whose name, trimmed and upper-cased, equals the package name likewise.</summary>
-    Texture? FindPackagePicture(string packageName)
-    {
-        string wanted = packageName.Trim().ToUpperInvariant();
-        foreach (var t in packageImages.Images)
-            if (t is not null && t.Name.Trim().Equals(wanted, StringComparison.OrdinalIgnoreCase)) return t;
-        return null;
-    }
+    Texture? FindPackagePicture(string packageName) => packageImages.FindIgnoringCase(packageName, ignoreSpaces: true);
 
-    /// <summary>The first model picture whose name has the model name's length and equals it ignoring letter case.</summary>
-    Texture? FindModelPicture(string modelName)
-    {
-        foreach (var t in modelsImages.Images)
-            if (t is not null && t.Name.Length == modelName.Length && string.Equals(t.Name, modelName, StringComparison.OrdinalIgnoreCase))
-                return t;
-        return null;
-    }
+    Texture? FindModelPicture(string modelName) => modelsImages.FindIgnoringCase(modelName);
 
     /// <summary>Label and picture of a button whose child 2 is a panel holding the label (0) and the picture (1).</summary>
     static void SetPanelButton(SceneObject button, string label, Texture? picture)

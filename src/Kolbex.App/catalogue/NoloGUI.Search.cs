@@ -11,15 +11,12 @@ namespace Kolbex.Viewer;
 /// </summary>
 public partial class NoloGUI
 {
-    const string ModelsLibraryMarker = "Resources/ModelsLibrary/";
-    const string PackageImagesMarker = "PackageImages/";
-
     /// <summary>Searches "packages-info" and "allmodels-info" for theText and shows the hits in the package pool.</summary>
     public void OnSearchClick(string theText)
     {
         if (theText is null || theText.Length < 2) return;
         ClearPackages();
-        searchResults = FindInfoHits(theText, Resources.LoadText("packages-info"), Resources.LoadText("allmodels-info"));
+        searchResults = CatalogueSearch.FindInfoHits(theText, Resources.LoadText("packages-info"), Resources.LoadText("allmodels-info"));
 
         categoriesScreen?.SetActive(false);
         packageModelsScreen?.SetActive(false);
@@ -60,33 +57,6 @@ public partial class NoloGUI
         }
     }
 
-    /// <summary>
-    /// The hits of the info-file search, package hits first, then model hits, each in file order. A package line
-    /// is a hit when its upper-cased text holds the upper-cased query anywhere; a model line when its search name
-    /// (field 1, as written) holds it. Lines are split at line feeds; a model line needs at least 2 fields.
-    /// </summary>
-    public static List<SearchResult> FindInfoHits(string theText, string? packagesInfo, string? allModelsInfo)
-    {
-        var results = new List<SearchResult>();
-        string query = theText.ToUpperInvariant();
-        if (packagesInfo is not null)
-            foreach (string line in packagesInfo.Split('\n'))
-            {
-                if (!line.ToUpperInvariant().Contains(query, StringComparison.Ordinal)) continue;
-                string[] f = line.Split(',');
-                results.Add(new SearchResult(ResultID.PACKAGE, f[0], f.Length > 1 ? f[1] : "", f.Length > 2 ? f[2] : ""));
-            }
-        if (allModelsInfo is not null)
-            foreach (string line in allModelsInfo.Split('\n'))
-            {
-                string[] f = line.Split(',');
-                if (f.Length < 2 || !f[1].Trim().Contains(query, StringComparison.Ordinal)) continue;
-                results.Add(new SearchResult(ResultID.MODEL, f[1].Trim(), f[0].Trim(),
-                    f.Length > 2 ? f[2].Trim() : "", f.Length > 3 ? f[3].Trim() : ""));
-            }
-        return results;
-    }
-
     /// <summary>Searches "Instructor/allmodels" with the text of the model search input and fills the search list.</summary>
     public void GoToSearchModelScreen()
     {
@@ -108,7 +78,7 @@ public partial class NoloGUI
         currentModelType = resourcesDirectory;
         clearPackageModelsTextures();
 
-        var hits = FindIndexHits(input, Resources.LoadText(resourcesDirectory + "allmodels"));
+        var hits = CatalogueSearch.FindIndexHits(input, Resources.LoadText(resourcesDirectory + "allmodels"));
         if (pool is null) return;
         if (hits.Count > pool.ChildCount)
             Log.Warning($"the model search found {hits.Count} hits but the screen holds {pool.ChildCount} buttons");
@@ -116,7 +86,7 @@ public partial class NoloGUI
         {
             var hit = hits[k];
             var button = pool.GetChild(k).Owner;
-            var picture = hit.IsPackage ? FindPictureByUpperName(packageImages, hit.Shown) : FindPictureByUpperName(modelsImages, hit.Shown);
+            var picture = hit.IsPackage ? packageImages.FindIgnoringCase(hit.Shown) : modelsImages.FindIgnoringCase(hit.Shown);
             button.SetActive(true);
             button.Transform.LocalScale = Vector3.One;
             button.Name = hit.Line;
@@ -142,44 +112,6 @@ public partial class NoloGUI
         }
     }
 
-    /// <summary>One hit of the model index search: the whole index line, the shown name, and whether it is a package line.</summary>
-    public readonly record struct IndexHit(string Line, string Shown, bool IsPackage);
-
-    /// <summary>
-    /// The hits of the model index search in file order: a model line (holds "Resources/ModelsLibrary/") shows the
-    /// text after that marker; a package line (holds "PackageImages/" only) is searched in all its text after the
-    /// marker, "@" part included, and shows the part before the first "@". Case is ignored.
-    /// </summary>
-    public static List<IndexHit> FindIndexHits(string input, string? index)
-    {
-        var hits = new List<IndexHit>();
-        if (index is null) return hits;
-        string query = input.Trim().ToUpperInvariant();
-        foreach (string raw in index.Split('\n'))
-        {
-            string line = raw.TrimEnd();
-            string searched;
-            bool package = false;
-            int m = line.IndexOf(ModelsLibraryMarker, StringComparison.Ordinal);
-            if (m >= 0)
-            {
-                searched = line[(m + ModelsLibraryMarker.Length)..];
-                int second = searched.IndexOf(ModelsLibraryMarker, StringComparison.Ordinal);
-                if (second >= 0) searched = searched[..second];
-            }
-            else if (line.IndexOf(PackageImagesMarker, StringComparison.Ordinal) is var p and >= 0)
-            {
-                searched = line[(p + PackageImagesMarker.Length)..];
-                package = true;
-            }
-            else continue;
-            if (!searched.ToUpperInvariant().Contains(query, StringComparison.Ordinal)) continue;
-            string shown = package && searched.IndexOf('@') is var at and >= 0 ? searched[..at] : searched;
-            hits.Add(new IndexHit(line, shown, package));
-        }
-        return hits;
-    }
-
     /// <summary>
     /// Shows the package buttons whose name holds the search text (any case); an empty text shows them all. Only
     /// the buttons the last category or search filled take part: the rest of the pool holds nothing to show.
@@ -190,13 +122,11 @@ public partial class NoloGUI
         if (text == tempText) return;
         tempText = text;
         if (packageScrollContent is null) return;
-        string upper = text.ToUpperInvariant();
         var pool = packageScrollContent.Transform;
         for (int k = 0; k < pool.ChildCount; k++)
         {
             var button = pool.GetChild(k).Owner;
-            button.SetActive(k < packageButtonsFilled
-                && (text.Length == 0 || button.Name.ToUpperInvariant().Contains(upper, StringComparison.Ordinal)));
+            button.SetActive(k < packageButtonsFilled && CatalogueSearch.PassesFilter(button.Name, text));
         }
     }
 
@@ -222,13 +152,4 @@ public partial class NoloGUI
     /// <summary>The no-results notice: the last child of the packages screen.</summary>
     SceneObject? NoResultsNotice =>
         packagesScreen is { } s && s.Transform.ChildCount > 0 ? s.Transform.GetChild(s.Transform.ChildCount - 1).Owner : null;
-
-    /// <summary>The first picture whose upper-cased name equals the upper-cased name given.</summary>
-    static Texture? FindPictureByUpperName(Instructions.ImagesInventory set, string name)
-    {
-        string wanted = name.ToUpperInvariant();
-        foreach (var t in set.Images)
-            if (t is not null && t.Name.Equals(wanted, StringComparison.OrdinalIgnoreCase)) return t;
-        return null;
-    }
 }

@@ -32,8 +32,8 @@ public static class SearchCommand
         gui.OnSearchClick(text);
         var info = gui.searchResults.Select(r => new { ID = r.ID.ToString(), r.code, r.description, r.storeURL, r.info1 });
         var index = text.Trim().Length == 0
-            ? new List<NoloGUI.IndexHit>()
-            : NoloGUI.FindIndexHits(text, gui.Resources.LoadText(gui.resourcesDirectory + "allmodels"));
+            ? new List<Catalogue.CatalogueSearch.IndexHit>()
+            : Catalogue.CatalogueSearch.FindIndexHits(text, gui.Resources.LoadText(gui.resourcesDirectory + "allmodels"));
         var models = index.Select(h => new { line = h.Line, shown = h.Shown, kind = h.IsPackage ? "package" : "model" });
         output.WriteLine(JsonSerializer.Serialize(new { onSearchClick = info, modelSearch = models }, Json));
         return 0;

@@ -15,4 +15,18 @@ public sealed class ImagesInventory
             if (t is not null && t.Name == name) return t;
         return null;
     }
+
+    /// <summary>
+    /// The first picture whose name equals <paramref name="name"/> ignoring letter case (catalogue names and
+    /// picture file names are written in different cases), and surrounding spaces on both sides when
+    /// <paramref name="ignoreSpaces"/> is set (package names); or none.
+    /// </summary>
+    public Texture? FindIgnoringCase(string name, bool ignoreSpaces = false)
+    {
+        var wanted = ignoreSpaces ? name.AsSpan().Trim() : name.AsSpan();
+        foreach (var t in Images)
+            if (t is not null && (ignoreSpaces ? t.Name.AsSpan().Trim() : t.Name.AsSpan()).Equals(wanted, StringComparison.OrdinalIgnoreCase))
+                return t;
+        return null;
+    }
 }

@@ -58,7 +58,7 @@ public partial class NoloGUI
         }
         openedGroups.Add(g);
         closedGroups.Remove(g);
-        if (GroupNumber(g) is { } n) closedGroups.Remove("Group" + Num(n + 1));
+        if (StepOrder.GroupNumber(g) is { } n) closedGroups.Remove("Group" + Num(n + 1));
     }
 
     /// <summary>A join step: the open group joins the closed ones, and the last closed group becomes the open one.</summary>
@@ -102,9 +102,4 @@ public partial class NoloGUI
             if (g.Exists() && g.ActiveInHierarchy && g.Name == name) return g;
         return Scene.Find(name);
     }
-
-    /// <summary>The number of a group name ("Group" + decimal: the text after its first five characters), or none.</summary>
-    static int? GroupNumber(string groupName) =>
-        groupName.Length > 5 && int.TryParse(groupName.AsSpan(5), System.Globalization.NumberStyles.Integer,
-            System.Globalization.CultureInfo.InvariantCulture, out int n) ? n : null;
 }

@@ -36,40 +36,25 @@ public partial class NoloGUI
         resetScaling();
 
         allPieces = Scene.FindAllWithTag("Piece");
+        var model = new SceneStepModel(this);
+        opened.Clear();
+        closed.Clear();
         orderedPieces.Clear();
         if (isOrdered) orderedPieces.AddRange(allPieces);
         else if (allPieces.Length > 0)
         {
-            opened.Clear();
-            closed.Clear();
-            opened.Add(allPieces[0]);
-            temp = allPieces[0].GetComponent<instructPieces>()?.connectorsList ?? new List<SceneObject>();
-            BreadthFirst();
-            orderedPieces.AddRange(closed);
-            var reached = new HashSet<SceneObject>(closed);
-            foreach (var p in allPieces)
-                if (!reached.Contains(p)) orderedPieces.Add(p);
+            closed.AddRange(StepOrder.BreadthFirst(allPieces[0], model));
+            orderedPieces.AddRange(StepOrder.WithUnreached(closed, allPieces));
         }
-
-        InsertJoinSteps();
+        StepOrder.InsertJoinSteps(orderedPieces, model);
 
         steps.Clear();
         stepObjects.Clear();
-        foreach (var o in orderedPieces)
-            if (o.Transform.LocalPosition.Length() < StepDistance) AddStep(o);
-        closingJoinStep = orderedPieces.Count > 0 && stepObjects.Count > 0 && stepObjects[^1] == orderedPieces[^1]
+        int orderedSteps = orderedPieces.Count(model.TakesStep);
+        foreach (var o in StepOrder.Steps(orderedPieces, tempRopes ?? [], tempRubbers ?? [], model)) AddStep(o);
+        closingJoinStep = orderedPieces.Count > 0 && orderedSteps > 0 && stepObjects[orderedSteps - 1] == orderedPieces[^1]
             && orderedPieces[^1].GetComponent<instructPieces>() is null && orderedPieces[^1].Name.Contains("Group", StringComparison.Ordinal)
-            ? stepObjects.Count : 0;
-        foreach (var rope in tempRopes ?? [])
-        {
-            AddStep(rope);
-            if (allStepsTxt is not null) allStepsTxt.text = Num(steps.Count);
-        }
-        foreach (var band in tempRubbers ?? [])
-        {
-            AddStep(band);
-            if (allStepsTxt is not null) allStepsTxt.text = Num(steps.Count);
-        }
+            ? orderedSteps : 0;
 
         if (instructionsSlider is not null) instructionsSlider.maxValue = steps.Count;
         if (allStepsTxt is not null) allStepsTxt.text = Num(steps.Count);
@@ -89,55 +74,6 @@ public partial class NoloGUI
         stepCount++;
     }
 
-    /// <summary>
-    /// Inserts the object of group N − 1 before the first piece of each run of group N (groups 0 and 1 have none
-    /// before them), then appends the group of the last piece, which closes the list.
-    /// </summary>
-    void InsertJoinSteps()
-    {
-        string lastInserted = "";
-        for (int k = 0; k < orderedPieces.Count; k++)
-        {
-            var o = orderedPieces[k];
-            if (o.Transform.LocalPosition.Length() >= StepDistance) continue;
-            if (o.GetComponent<instructPieces>() is not { } piece) continue;
-            string g = piece.itsGroupName ?? "";
-            if (g.Length == 0 || g == lastInserted || g == "Group0" || g == "Group1") continue;
-            lastInserted = g;
-            if (GroupNumber(g) is not { } n) continue;
-            // A model whose groups skip a number has no group before this one: the run starts without a join.
-            if (FindGroup("Group" + Num(n - 1)) is { } before) orderedPieces.Insert(k, before);
-        }
-        if (orderedPieces.Count > 0 && orderedPieces[^1] is { } last && last.Transform.LocalPosition.Length() < StepDistance
-            && last.GetComponent<instructPieces>() is { itsGroupName.Length: > 0 } lastPiece
-            && GroupNumber(lastPiece.itsGroupName) is { } m && FindGroup("Group" + Num(m)) is { } closing)
-            orderedPieces.Add(closing);
-    }
-
-    /// <summary>
-    /// Walks the connection graph from the head of <see cref="opened"/>, expanding <see cref="temp"/> first:
-    /// <see cref="closed"/> receives each piece once, in visiting order; <see cref="opened"/> is empty at the end.
-    /// </summary>
-    void BreadthFirst()
-    {
-        var visited = new HashSet<SceneObject>(closed);
-        int head = 0;
-        while (true)
-        {
-            var current = opened[head];
-            if (visited.Add(current)) closed.Add(current);
-            head++;
-            foreach (var c in temp)
-            {
-                if (!c.Exists() || c.GetComponent<instructConnectors>() is not { } conn) continue;
-                if (conn.connectedToPiece is { } next && next.Exists() && !visited.Contains(next)) opened.Add(next);
-            }
-            if (head >= opened.Count) break;
-            temp = opened[head].GetComponent<instructPieces>()?.connectorsList ?? new List<SceneObject>();
-        }
-        opened.Clear();
-    }
-
     /// <summary>Sets the centre of every group object to the mean world position of its direct children.</summary>
     public void FindGroupsCenterOfMass()
     {
@@ -150,5 +86,22 @@ public partial class NoloGUI
             foreach (var c in children) sum += c.Position;
             gp.centerOfMass = sum / children.Count;
         }
+    }
+
+    /// <summary>The model on screen as the step order sees it: connections through the connectors, groups by piece.</summary>
+    sealed class SceneStepModel(NoloGUI gui) : IStepModel<SceneObject>
+    {
+        public IEnumerable<SceneObject> Neighbours(SceneObject piece)
+        {
+            foreach (var c in piece.GetComponent<instructPieces>()?.connectorsList ?? [])
+                if (c.Exists() && c.GetComponent<instructConnectors>()?.connectedToPiece is { } next && next.Exists())
+                    yield return next;
+        }
+
+        public bool TakesStep(SceneObject o) => o.Transform.LocalPosition.Length() < StepDistance;
+
+        public string? GroupOf(SceneObject o) => o.GetComponent<instructPieces>() is { } p ? p.itsGroupName ?? "" : null;
+
+        public SceneObject? FindGroup(string name) => gui.FindGroup(name);
     }
 }

@@ -21,48 +21,30 @@ public partial class NoloGUI
         lastLoadError = null;
         lastLoadWarnings.Clear();
         IndexTemplates();
-        var contents = ModelFileReader.Read(text, kind);
-        string? fault = contents.Error ?? CheckPiecesExist(contents.Pieces, kind);
-        if (fault is not null)
+        var plan = ModelAssembly.Plan(text, kind, ShapeOf);
+        if (plan.Fault is not null)
         {
-            FailLoad($"{source}: {fault}");
+            FailLoad($"{source}: {plan.Fault}");
             return null;
         }
+        if (plan.Warning is not null) Log.Warning(plan.Warning);
         // a record naming a connector its piece lacks ends the joining of that piece's later records; the model loads
-        foreach (var warning in ConnectorIndexWarnings(contents.Pieces, kind))
+        foreach (var warning in plan.ConnectorWarnings)
         {
             lastLoadWarnings.Add($"{source}: {warning}");
             Log.Warning($"{source}: {warning}");
         }
 
-        foreach (var band in contents.RubberBands) BuildRubberBand(band);
-        foreach (var rope in contents.Ropes) BuildRope(rope);
-        isOrdered = contents.IsOrdered;
-        var loadList = contents.Pieces;
-        if (loadList.Count > 0)
+        foreach (var band in plan.RubberBands) BuildRubberBand(band);
+        foreach (var rope in plan.Ropes) BuildRope(rope);
+        isOrdered = plan.IsOrdered;
+        if (plan.Lines.Count > 0)
         {
-            var placed = PlacePieces(loadList, kind);
-            JoinPieces(placed, loadList.Count, logJoins: kind == ModelFileKind.Packaged);
-            SettleConnectors(placed);
+            PlacePieces(plan, kind);
+            JoinPieces(plan, logJoins: kind == ModelFileKind.Packaged);
+            SettleConnectors(plan);
         }
-        return loadList;
-    }
-
-    /// <summary>
-    /// "…" when the file yields no piece that can be placed (no piece line at all, as in a file that is not a
-    /// model, or only names the catalogue lacks); a warning names the pieces the catalogue lacks when others load.
-    /// </summary>
-    string? CheckPiecesExist(List<pieceLoadEntry> entries, ModelFileKind kind)
-    {
-        if (entries.Count == 0) return "the file holds no piece line; it is not a model file";
-        var unknown = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var e in entries)
-            if (!templatesByName.ContainsKey(TemplateNameOf(e, kind))) unknown.Add(TemplateNameOf(e, kind));
-        string names = string.Join(", ", unknown.Take(8)) + (unknown.Count > 8 ? $" and {unknown.Count - 8} more" : "");
-        if (unknown.Count > 0 && unknown.Count == new HashSet<string>(entries.Select(e => TemplateNameOf(e, kind))).Count)
-            return $"none of its {entries.Count} piece lines names a piece of the parts catalogue ({names})";
-        if (unknown.Count > 0) Log.Warning($"pieces not in the parts catalogue are left out: {names}");
-        return null;
+        return plan.Lines.ToList();
     }
 
     /// <summary>The templates by name, in library order; built once per build so each piece line is one lookup.</summary>
@@ -86,45 +68,19 @@ public partial class NoloGUI
     /// <summary>The answer for a name no template has; never filled.</summary>
     static readonly List<SceneObject> NoTemplates = new();
 
-    static string TemplateNameOf(pieceLoadEntry entry, ModelFileKind kind) =>
-        kind == ModelFileKind.User ? entry.name : entry.TemplateName;
-
     /// <summary>What went wrong with the last model that loaded: "file: line n: …" for each fault the load passed over.</summary>
     public readonly List<string> lastLoadWarnings = new();
 
-    /// <summary>
-    /// "line n: …" for each piece line with a connection record whose connector index lies outside its piece's
-    /// connectors (the first such record of the line: the joining of that line stops there). Records towards
-    /// piece lines without a template are skipped when joining and not checked.
-    /// </summary>
-    List<string> ConnectorIndexWarnings(List<pieceLoadEntry> entries, ModelFileKind kind)
+    /// <summary>The library's templates of a name as the assembly sees them: how many, and the last one's connectors.</summary>
+    TemplateShape ShapeOf(string templateName)
     {
-        var warnings = new List<string>();
-        var counts = new int[entries.Count];
-        for (int i = 0; i < entries.Count; i++)
+        var shape = TemplateShape.Missing;
+        foreach (var t in TemplatesNamed(templateName))
         {
-            counts[i] = -1;
-            foreach (var t in TemplatesNamed(TemplateNameOf(entries[i], kind)))
-                counts[i] = t.GetComponent<instructPieces>()?.connectorsList.Count ?? 0; // the last copy fills the slot
+            var piece = t.GetComponent<instructPieces>();
+            shape = new TemplateShape(shape.Copies + 1, piece?.connectorsList.Count ?? 0, piece?.connectorsSlotsList.Count ?? 0, piece is not null);
         }
-        for (int i = 0; i < entries.Count; i++)
-        {
-            if (counts[i] < 0) continue;
-            foreach (var j in entries[i].joints)
-            {
-                var (a, b, c) = j;
-                if (b < 0 || b >= entries.Count || counts[b] < 0) continue;
-                string? fault = a < 0 || a >= counts[i]
-                    ? $"line {entries[i].lineNumber}: connector {a} of {TemplateNameOf(entries[i], kind)} does not exist (it has {counts[i]}); the rest of the line's joints are left out"
-                    : c < 0 || c >= counts[b]
-                        ? $"line {entries[i].lineNumber}: connector {c} of piece {b} ({TemplateNameOf(entries[b], kind)}) does not exist (it has {counts[b]}); the rest of the line's joints are left out"
-                        : null;
-                if (fault is null) continue;
-                warnings.Add(fault);
-                break;
-            }
-        }
-        return warnings;
+        return shape;
     }
 
     /// <summary>One copy of the rubber-band template placed by the record's 44 numbers, unwanted end sizes hidden.</summary>
@@ -176,41 +132,35 @@ public partial class NoloGUI
         }
     }
 
-    /// <summary>Places a copy of every matching template per entry; slot i holds entry i once it is placed.</summary>
-    pieceLoadEntry?[] PlacePieces(List<pieceLoadEntry> loadList, ModelFileKind kind)
+    /// <summary>Places a copy of every matching template per line; the line's entry keeps the last copy.</summary>
+    void PlacePieces(ModelAssembly plan, ModelFileKind kind)
     {
         groupsThisBuild.Clear();
-        var placed = new pieceLoadEntry?[loadList.Count];
-        for (int i = 0; i < loadList.Count; i++)
+        foreach (var placement in plan.Placements)
         {
-            var entry = loadList[i];
-            string templateName = TemplateNameOf(entry, kind);
+            var entry = plan.Lines[placement.Line];
+            string templateName = placement.TemplateName;
             foreach (var template in TemplatesNamed(templateName))
             {
-                var copy = Scene.Instantiate(template, entry.pos, entry.rot);
+                var copy = Scene.Instantiate(template, placement.Position, placement.Rotation);
                 copy.Name = templateName + "#" + aNumber;
-                if (kind == ModelFileKind.User) UserModelColouring.Apply(copy, entry.color);
-                else ColourPiece(copy, entry.color);
+                if (kind == ModelFileKind.User) UserModelColouring.Apply(copy, placement.Colour);
+                else ColourPiece(copy, placement.Colour);
                 aNumber++;
                 entry.pieceGO = copy;
-                placed[i] = entry;
 
                 var behaviour = copy.GetComponent<instructPieces>();
                 if (behaviour is not null)
                 {
-                    if (templateName is "rod_extMale" or "rod_extFemale")
-                        behaviour.extendablePosition = behaviour.loadedExtendablePosition = TruncateToInt(entry.specialProperty);
+                    if (placement.ExtendablePosition is { } extension)
+                        behaviour.extendablePosition = behaviour.loadedExtendablePosition = extension;
                     CopyConnectors(copy, behaviour);
                 }
                 copy.SetActive(true);
 
-                int groupMark = kind == ModelFileKind.Packaged ? entry.name.IndexOf('>') : -1;
-                if (groupMark >= 0)
+                if (placement.Group is { } groupName)
                 {
-                    string groupPart = entry.name[(groupMark + 1)..];
-                    int amp = groupPart.IndexOf('&');
-                    string groupName = groupPart[..amp], direction = groupPart[(amp + 1)..];
-                    AssignGroup(groupName, direction, copy);
+                    AssignGroup(groupName, placement.GroupDirection, copy);
                     if (behaviour is not null) behaviour.itsGroupName = groupName;
                 }
                 else if (behaviour is not null)
@@ -220,21 +170,17 @@ public partial class NoloGUI
             }
         }
         groupsThisBuild.Clear();
-        return placed;
     }
-
-    static int TruncateToInt(float v) =>
-        float.IsNaN(v) ? 0 : v >= int.MaxValue ? int.MaxValue : v <= int.MinValue ? int.MinValue : (int)v;
 
     /// <summary>
     /// After joining: the connectors that a connection uses go live; the others, which would only remove
     /// themselves when they start, are removed now without ever running.
     /// </summary>
-    void SettleConnectors(pieceLoadEntry?[] placed)
+    void SettleConnectors(ModelAssembly plan)
     {
-        foreach (var entry in placed)
+        foreach (var placement in plan.Placements)
         {
-            if (entry?.pieceGO?.GetComponent<instructPieces>() is not { } behaviour) continue;
+            if (plan.Lines[placement.Line].pieceGO?.GetComponent<instructPieces>() is not { } behaviour) continue;
             foreach (var connector in behaviour.connectorsList)
             {
                 if (!connector.Exists() || connector.ActiveSelf) continue;
@@ -277,62 +223,54 @@ public partial class NoloGUI
         }
     }
 
-    /// <summary>The colour rules of a placed piece, by its object name.</summary>
+    /// <summary>Gives a placed copy its line's colour as its name decides.</summary>
     static void ColourPiece(SceneObject copy, Color colour)
     {
         var renderer = copy.GetComponent<MeshRenderer>();
         if (renderer is null) return;
-        string name = copy.Name;
-        if (name.Contains("plug", StringComparison.Ordinal) || name.Contains("RJ", StringComparison.Ordinal))
+        switch (ModelAssembly.TintOf(copy.Name))
         {
-            var materials = renderer.materials;
-            if (materials.Length < 2) return; // a plug mesh without its second slot has nothing to tint
-            var m = materials[1];
-            m.shader = ShaderKind.LegacyDiffuse;
-            m.SetColor(Material.MainColorProperty, colour);
-            m.color = colour;
-            return;
+            case PieceTint.SecondMaterial:
+                var materials = renderer.materials;
+                if (materials.Length < 2) return; // a plug mesh without its second slot has nothing to tint
+                var m = materials[1];
+                m.shader = ShaderKind.LegacyDiffuse;
+                m.SetColor(Material.MainColorProperty, colour);
+                m.color = colour;
+                break;
+            case PieceTint.SeeThrough:
+                renderer.material.color = new Color(colour.r, colour.g, colour.b, 0.2f);
+                break;
+            case PieceTint.Own:
+                renderer.material.color = colour;
+                break;
         }
-        string upper = name.ToUpperInvariant();
-        if (upper.Contains("BOTTLE", StringComparison.Ordinal) || upper.Contains("LUMBRA", StringComparison.Ordinal)) return;
-        if (name.Contains("GH", StringComparison.Ordinal))
-            renderer.material.color = new Color(colour.r, colour.g, colour.b, 0.2f);
-        else if (Check_Name(name))
-            renderer.material.color = colour;
     }
 
-    /// <summary>Joins every connection record of every placed entry through the connection maker.</summary>
-    void JoinPieces(pieceLoadEntry?[] placed, int entryCount, bool logJoins)
+    /// <summary>Makes the connections of the plan through the connection maker, in their order.</summary>
+    void JoinPieces(ModelAssembly plan, bool logJoins)
     {
-        for (int i = 0; i < placed.Length; i++)
+        foreach (var join in plan.Joins)
         {
-            var entry = placed[i];
-            if (entry?.pieceGO is not { } source) continue;
-            var sourceBehaviour = source.GetComponent<instructPieces>();
-            foreach (var j in entry.joints)
+            var entry = plan.Lines[join.Source];
+            if (logJoins)
             {
-                var (a, b, c) = j;
-                if (logJoins)
-                {
-                    Log.Error("name " + entry.name);
-                    Log.Error("length " + entryCount);
-                    Log.Error("2222 " + b);
-                }
-                if (b < 0 || b >= placed.Length || placed[b]?.pieceGO is not { } target) continue;
-                var targetBehaviour = target.GetComponent<instructPieces>();
-                if (sourceBehaviour is null || targetBehaviour is null
-                    || a < 0 || a >= sourceBehaviour.connectorsList.Count || a >= sourceBehaviour.connectorsSlotsList.Count
-                    || c < 0 || c >= targetBehaviour.connectorsList.Count || c >= targetBehaviour.connectorsSlotsList.Count)
-                    break;
-                if (builderScript is null) continue;
-                builderScript.sourcePiece = source;
-                builderScript.targetPiece = target;
-                builderScript.sourceConnector = sourceBehaviour.connectorsList[a];
-                builderScript.targetConnector = targetBehaviour.connectorsList[c];
-                builderScript.sourceConnSlot = sourceBehaviour.connectorsSlotsList[a];
-                builderScript.targetConnSlot = targetBehaviour.connectorsSlotsList[c];
-                builderScript.ConnectAfterLoad();
+                Log.Error("name " + entry.name);
+                Log.Error("length " + plan.Lines.Count);
+                Log.Error("2222 " + join.Target);
             }
+            if (!join.Joins || builderScript is null) continue;
+            var source = entry.pieceGO!;
+            var target = plan.Lines[join.Target].pieceGO!;
+            var sourceBehaviour = source.GetComponent<instructPieces>()!;
+            var targetBehaviour = target.GetComponent<instructPieces>()!;
+            builderScript.sourcePiece = source;
+            builderScript.targetPiece = target;
+            builderScript.sourceConnector = sourceBehaviour.connectorsList[join.SourceConnector];
+            builderScript.targetConnector = targetBehaviour.connectorsList[join.TargetConnector];
+            builderScript.sourceConnSlot = sourceBehaviour.connectorsSlotsList[join.SourceConnector];
+            builderScript.targetConnSlot = targetBehaviour.connectorsSlotsList[join.TargetConnector];
+            builderScript.ConnectAfterLoad();
         }
     }
 }

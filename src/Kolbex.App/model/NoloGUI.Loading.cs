@@ -18,15 +18,6 @@ public partial class NoloGUI
     /// <summary>Delay between building a model and measuring it, seconds.</summary>
     const float MeasureDelay = 0.2f;
 
-    static readonly string[] KeepsTemplateColour =
-    [
-        "kato", "Lumbra", "Accelerometer", "ColorSensor", "Ultrasonic", "Servo", "shovel", "bucket", "steering",
-        "Led", "Sensor", "motor", "pinR", "SolarRotor", "GLIMRAX", "sur_", "bottle", "plug",
-    ];
-
-    static readonly string[] WingNames =
-        ["large_left_side_wing", "large_right_side_wing", "small_left_side_wing", "small_right_side_wing"];
-
     /// <summary>The fault of the last model load ("file: line n: reason"), or none when it loaded.</summary>
     public string? lastLoadError;
 
@@ -188,7 +179,7 @@ public partial class NoloGUI
     Texture? PackagePicture(string? title)
     {
         string wanted = (title ?? "").Trim();
-        return wanted.Length == 0 ? null : packageImages.Images.FirstOrDefault(p => p is not null && p.Name.Trim().Equals(wanted, StringComparison.OrdinalIgnoreCase));
+        return wanted.Length == 0 ? null : packageImages.FindIgnoringCase(wanted, ignoreSpaces: true);
     }
 
     /// <summary>
@@ -231,16 +222,7 @@ public partial class NoloGUI
     public void HideLoadMessage() => MessagePanel?.SetActive(false);
 
     /// <summary>True when a piece takes the colour of its piece line; false when it keeps its template's colours.</summary>
-    public static bool Check_Name(string theName)
-    {
-        int hash = theName.IndexOf('#');
-        string baseName = hash >= 0 ? theName[..hash] : theName;
-        foreach (var word in KeepsTemplateColour)
-            if (baseName.Contains(word, StringComparison.Ordinal)) return false;
-        foreach (var wing in WingNames)
-            if (baseName == wing) return false;
-        return true;
-    }
+    public static bool Check_Name(string theName) => ModelAssembly.TakesLineColour(theName);
 
     /// <summary>Puts a placed piece into its group, making the group object (tagged "group") on first use.</summary>
     public void AssignGroup(string groupName, string groupDirection, SceneObject piece)
@@ -258,20 +240,10 @@ public partial class NoloGUI
             groupsThisBuild[groupName] = group;
         }
         var position = group.GetComponent<GroupPosition>();
-        if (position is not null && DirectionOf(groupDirection) is { } up) position.upVector = up;
+        if (position is not null && ModelAssembly.DirectionOf(groupDirection) is { } up) position.upVector = up;
         piece.Transform.SetParent(group.Transform, true);
     }
 
-    static Vector3? DirectionOf(string code) => code switch
-    {
-        "x0" => Vector3.UnitX,
-        "x1" => -Vector3.UnitX,
-        "y0" => Vector3.UnitY,
-        "y1" => -Vector3.UnitY,
-        "z0" => Vector3.UnitZ,
-        "z1" => -Vector3.UnitZ,
-        _ => null,
-    };
 
     /// <summary>
     /// The radius (scene units) of the ball about the centre that holds the drawn boxes of the given pieces, or 0

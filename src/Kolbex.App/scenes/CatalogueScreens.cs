@@ -137,8 +137,7 @@ public static class CatalogueScreens
     {
         var names = resources.LoadText("Configs/packageNames")?.Split('\n');
         if (names is null || index >= names.Length) return null;
-        string wanted = names[index].Trim().ToUpperInvariant();
-        return gui.packageImages.Images.FirstOrDefault(t => t is not null && t.Name.Trim().Equals(wanted, StringComparison.OrdinalIgnoreCase));
+        return gui.packageImages.FindIgnoringCase(names[index], ignoreSpaces: true);
     }
 
     /// <summary>The maker's links along the bottom of the categories screen.</summary>

@@ -35,7 +35,7 @@ public static class VelmoScene
         {
             int index = i;
             string name = names[i];
-            var picture = gui.packageImages.Images.FirstOrDefault(t => t is not null && t.Name.Trim().Equals(name, StringComparison.OrdinalIgnoreCase));
+            var picture = gui.packageImages.FindIgnoringCase(name, ignoreSpaces: true);
             var button = CatalogueScreens.Card(grid.Owner, name, name, "Velmo club", picture);
             button.onClick.AddListener(() => gui.GoToPackageModelScreen_Velmo(index));
         }

@@ -40,7 +40,7 @@ public class SearchTests
     [InlineData("GeAr")]
     public void Package_hits_come_first_in_file_order_then_model_hits_and_case_rules_hold(string query)
     {
-        var hits = NoloGUI.FindInfoHits(query, PackagesInfo, ModelsInfo);
+        var hits = CatalogueSearch.FindInfoHits(query, PackagesInfo, ModelsInfo);
         // P2 is found by its address alone; the lower-case search name "gear lower" is never found
         Assert.Equal([(ResultID.PACKAGE, "P2 Set"), (ResultID.PACKAGE, "Gear Lab"), (ResultID.MODEL, "Gear Car"), (ResultID.MODEL, "Gear Crane")],
             hits.Select(h => (h.ID, h.description)));
@@ -98,10 +98,58 @@ public class SearchTests
     [Fact]
     public void Index_hits_keep_file_order_and_package_lines_match_after_the_at_sign()
     {
-        var hits = NoloGUI.FindIndexHits(" starter ", Index);
-        Assert.Equal([new NoloGUI.IndexHit("PackageImages/P2 Set@P2 STARTER", "P2 Set", true)], hits);
-        Assert.Equal(["Gear Car", "Gear Crane", "Gear Lab"], NoloGUI.FindIndexHits("gear", Index).Select(h => h.Shown));
-        Assert.Equal("Starter/Resources/ModelsLibrary/Gear Car", NoloGUI.FindIndexHits("gear", Index)[0].Line);
+        var hits = CatalogueSearch.FindIndexHits(" starter ", Index);
+        Assert.Equal([new CatalogueSearch.IndexHit("PackageImages/P2 Set@P2 STARTER", "P2 Set", true)], hits);
+        Assert.Equal(["Gear Car", "Gear Crane", "Gear Lab"], CatalogueSearch.FindIndexHits("gear", Index).Select(h => h.Shown));
+        Assert.Equal("Starter/Resources/ModelsLibrary/Gear Car", CatalogueSearch.FindIndexHits("gear", Index)[0].Line);
+    }
+
+    [Theory]
+    // query, index line, what the hit shows (null: no hit)
+    [InlineData("car", "Starter/Resources/ModelsLibrary/Gear Car", "Gear Car")]
+    [InlineData("starter", "Starter/Resources/ModelsLibrary/Gear Car", null)] // the folder before the marker is not searched
+    [InlineData("lab", "X/Resources/ModelsLibrary/Gear Lab/Resources/ModelsLibrary/Other", "Gear Lab/")] // up to a second marker
+    [InlineData("other", "X/Resources/ModelsLibrary/Gear Lab/Resources/ModelsLibrary/Other", null)]
+    [InlineData("p3 cr", "PackageImages/Gear Lab@P3 CRANES", "Gear Lab")] // a package line is searched past its "@"
+    [InlineData("lab@p", "PackageImages/Gear Lab@P3 CRANES", "Gear Lab")]
+    [InlineData("lab", "PackageImages/Gear Lab", "Gear Lab")]
+    [InlineData("gear", "Starter/Gear notes", null)] // no marker: never a hit
+    [InlineData("  CAR\t", "Starter/Resources/ModelsLibrary/Gear Car \r", "Gear Car")] // both ends trimmed
+    [InlineData("gear car", "Starter/Resources/ModelsLibrary/GEAR CAR", "GEAR CAR")] // shown as written
+    public void The_index_search_matches_the_name_after_the_marker_in_any_case(string query, string line, string? shown)
+    {
+        var hits = CatalogueSearch.FindIndexHits(query.Replace("\\t", "\t"), line.Replace("\\r", "\r"));
+        Assert.Equal(shown, hits.SingleOrDefault().Shown);
+        if (shown is not null) Assert.Equal(line.Replace("\\r", "").TrimEnd(), hits[0].Line);
+    }
+
+    [Theory]
+    [InlineData("GEAR LAB", "lab", true)]
+    [InlineData("GEAR LAB", "LaB", true)]
+    [InlineData("GEAR LAB", "", true)]
+    [InlineData("GEAR LAB", "labs", false)]
+    [InlineData("GEAR LAB", " lab", true)]
+    [InlineData("GEAR LAB", "lab ", false)]
+    public void The_live_filter_keeps_the_buttons_whose_name_holds_the_text(string button, string text, bool kept) =>
+        Assert.Equal(kept, CatalogueSearch.PassesFilter(button, text));
+
+    [Theory]
+    // name, spaces ignored, the picture found
+    [InlineData("gear lab", false, "Gear Lab")]
+    [InlineData("GEAR LAB", false, "Gear Lab")]
+    [InlineData("GEAR LAB ", false, null)]
+    [InlineData("GEAR LAB ", true, "Gear Lab")]
+    [InlineData("tower", false, null)] // a picture named with a space is found only with spaces ignored
+    [InlineData(" TOWER", true, "Tower ")]
+    [InlineData("Gear", true, null)]
+    [InlineData("Gear Lab 2", true, null)]
+    public void Catalogue_pictures_are_found_by_name_in_any_case(string name, bool ignoreSpaces, string? found)
+    {
+        var set = new Kolbex.Instructions.ImagesInventory();
+        set.Images.AddRange([null, CatalogueScene.Picture("Gear Lab"), CatalogueScene.Picture("gear lab"), CatalogueScene.Picture("Tower ")]);
+        var picture = set.FindIgnoringCase(name, ignoreSpaces);
+        Assert.Equal(found, picture?.Name);
+        if (found is not null) Assert.Same(set.Images.First(t => t?.Name == found), picture); // the first of equal names
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Kolbex.Catalogue;
 using Kolbex.Core.Logging;
 using Kolbex.Core.Stores;
 using Kolbex.Core.Ui;
@@ -27,7 +28,7 @@ public class ViewerSearchTests
         var gui = Viewer();
         gui.searchModelInput!.text = "crane";
         gui.GoToSearchModelScreen();
-        var expected = NoloGUI.FindIndexHits("crane", gui.Resources.LoadText("Instructor/allmodels"));
+        var expected = CatalogueSearch.FindIndexHits("crane", gui.Resources.LoadText("Instructor/allmodels"));
         var shown = Shown(gui.searchModelScrollContent);
         Assert.NotEmpty(expected);
         Assert.Equal(expected.Select(h => h.Shown), shown.Select(b => b.Transform.GetChild(2).Owner.GetComponent<UiText>()!.text));

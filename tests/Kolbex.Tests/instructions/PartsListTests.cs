@@ -35,9 +35,9 @@ public class PartsListTests
         var gui = v.Gui;
         Assert.Equal(
         [
-            "beam5" + NoloGUI.ColourText(Blue) + " 1",
-            "beam5" + NoloGUI.ColourText(Red) + " 2",
-            "pin" + NoloGUI.ColourText(v.Nth(1).GetComponent<MeshRenderer>()!.sharedMaterial!.color) + " 1",
+            "beam5" + PartsListBuilder.ColourText(Blue) + " 1",
+            "beam5" + PartsListBuilder.ColourText(Red) + " 2",
+            "pin" + PartsListBuilder.ColourText(v.Nth(1).GetComponent<MeshRenderer>()!.sharedMaterial!.color) + " 1",
         ], gui.partsList.Select(e => $"{e.name} {e.number}"));
         Assert.Equal("beam5RGBA(0.800, 0.100, 0.080, 1.000)", gui.partsList[1].name);
         Assert.Same(gui.piecesImages.Find("beam5"), gui.partsList[0].texture);
