@@ -13,7 +13,7 @@ public static class Program
         foreach (var option in ServerOptions.All) root.Options.Add(option);
         root.Options.Add(PlayCommand.ShowStepOption);
         root.Options.Add(PlayCommand.ShowPartsListOption);
-        root.SetAction(parse => { PlayCommand.ApplyScreenOptions(parse); return WindowCommand.Run(parse); });
+        root.SetAction(WindowCommand.Run);
         // Each feature adds its command here.
         root.Subcommands.Add(ContentCommand.Create());
         root.Subcommands.Add(InspectCommand.Create());

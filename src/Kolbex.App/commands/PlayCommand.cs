@@ -24,13 +24,6 @@ public static class PlayCommand
         Hidden = true,
     };
 
-    /// <summary>Hands the hidden screenshot options to the instruction screen before the window opens.</summary>
-    public static void ApplyScreenOptions(ParseResult parse)
-    {
-        Scenes.InstructionScreen.DemoStep = parse.GetValue(ShowStepOption);
-        Scenes.InstructionScreen.DemoPartsList = parse.GetValue(ShowPartsListOption);
-    }
-
     public static Command Create()
     {
         var model = new Argument<string>("MODEL") { Description = "A resource path (\"Instructor/<line>/Resources/ModelsLibrary/<name>\") or a model file" };

@@ -35,6 +35,8 @@ public static class WindowCommand
         SceneRegistry.RegisterAll(runtime, new StartOptions
         {
             Model = model,
+            ShowStep = parse.GetValue(PlayCommand.ShowStepOption),
+            ShowPartsList = parse.GetValue(PlayCommand.ShowPartsListOption),
             ModelServer = parse.GetValue(ServerOptions.Server),
             WebServer = parse.GetValue(ServerOptions.Web),
             Authoring = parse.GetValue(GlobalOptions.Authoring),

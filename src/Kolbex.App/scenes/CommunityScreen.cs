@@ -12,18 +12,12 @@ namespace Kolbex.Scenes;
 /// </summary>
 public static class CommunityScreen
 {
-    const float CardWidth = 212f, CardHeight = 224f;
-
-    public static void Build(Scene scene, NoloGUI gui)
+    /// <summary>The screen, hidden, and the catalogue's way in; the model-button template is <see cref="Card"/>.</summary>
+    public static void Build(Canvas canvas, NoloGUI gui, CatalogueNavigation? nav)
     {
-        var canvas = gui.Owner.GetComponent<Canvas>()!;
-        var nav = gui.Owner.GetComponent<CatalogueNavigation>();
-        int at = gui.userModelsScreen?.Transform.GetSiblingIndex() ?? canvas.Transform.ChildCount;
-        if (gui.userModelsScreen is not null) scene.DestroyImmediate(gui.userModelsScreen);
-
-        var screen = CatalogueScreens.Screen(canvas, "userModelsScreen", "Models made by users", out _, out var back);
+        var screen = CatalogueScreens.ListScreen(canvas, "userModelsScreen", "Models made by users", out _, out var back);
         gui.userModelsScreen = screen.Owner;
-        gui.userModelsScrollContent = CatalogueScreens.Grid(screen.Owner, "userModelsScrollContent", CardWidth, CardHeight, out _, top: 112f);
+        gui.userModelsScrollContent = CatalogueCards.Grid(screen.Owner, "userModelsScrollContent", CatalogueCards.CardWidth, CatalogueCards.CardHeight, out _, top: 112f);
         var hint = UiFactory.Label(screen, "Built by the community with the same pieces. Pick one to build it step by step.", Theme.BodySize, Theme.TextMuted, name: "Hint");
         hint.Rect().Place(new Vector2(0, 1), new Vector2(760, 28), new Vector2(154, -62));
         var refresh = UiFactory.Button(screen, "Refresh", gui.LoadUserModelsLibrary, ButtonStyle.Secondary, "RefreshButton");
@@ -48,11 +42,8 @@ public static class CommunityScreen
                 gui.categoriesScreen?.SetActive(true);
             }
         });
-        screen.Owner.Transform.SetSiblingIndex(at);
         screen.Owner.SetActive(false);
-
-        gui.packageModelButton = Card(gui.packageModelButton?.Transform.Parent ?? canvas.Transform);
-        AddEntry(gui, nav);
+        AddEntry(gui);
     }
 
     /// <summary>Opens the community screen and starts a listing run.</summary>
@@ -65,18 +56,17 @@ public static class CommunityScreen
     }
 
     /// <summary>The catalogue's way in: a button at the top right of the product lines.</summary>
-    static void AddEntry(NoloGUI gui, CatalogueNavigation? nav)
+    static void AddEntry(NoloGUI gui)
     {
-        _ = nav;
         if (gui.categoriesScreen?.GetComponent<UiImage>() is not { } categories) return;
         var open = UiFactory.Button(categories, "Models by users", () => Open(gui), ButtonStyle.Secondary, "UserModelsButton");
         open.Rect().Place(new Vector2(1, 1), new Vector2(190, Theme.ButtonHeightSmall), new Vector2(-32, -20));
     }
 
     /// <summary>The model-button template: a card with the picture (child 0), the model name (child 1) and the missing-picture notice (child 2).</summary>
-    static SceneObject Card(Transform holder)
+    public static SceneObject Card(Transform holder)
     {
-        var bg = UiFactory.Element(holder, "packageModelButton", new Vector2(CardWidth, CardHeight)).AddComponent<UiImage>();
+        var bg = UiFactory.Element(holder, "packageModelButton", new Vector2(CatalogueCards.CardWidth, CatalogueCards.CardHeight)).AddComponent<UiImage>();
         bg.color = Theme.Surface;
         bg.cornerRadius = Theme.CornerRadius;
         bg.outlineColor = Theme.Outline;
@@ -93,17 +83,17 @@ public static class CommunityScreen
         picture.raycastTarget = false;
 
         var label = UiFactory.Label(bg, "", Theme.SmallSize + 1, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
-        label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6), new Vector2(0.5f, 0f));
+        label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CatalogueCards.CardWidth - 20, 52), new Vector2(0, 6), new Vector2(0.5f, 0f));
         label.overflow = TextOverflow.Ellipsis;
 
-        var missing = UiFactory.Panel(bg, "NoPicture", CatalogueScreens.PictureWell, Theme.CornerRadiusSmall);
+        var missing = UiFactory.Panel(bg, "NoPicture", CatalogueCards.PictureWell, Theme.CornerRadiusSmall);
         missing.Rect().Stretch(10, 58, 10, 10);
         missing.raycastTarget = false;
         UiFactory.Label(missing, "No picture", Theme.SmallSize, Theme.TextMuted, TextAnchor.MiddleCenter).Rect().Stretch();
         missing.Owner.SetActive(false);
 
         var rule = UiFactory.Panel(bg, "Rule", Theme.Outline, 0f);
-        rule.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 40, 1), new Vector2(0, 54), new Vector2(0.5f, 0.5f));
+        rule.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CatalogueCards.CardWidth - 40, 1), new Vector2(0, 54), new Vector2(0.5f, 0.5f));
         rule.raycastTarget = false;
         bg.Owner.SetActive(false);
         return bg.Owner;

@@ -1,3 +1,4 @@
+using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
 using Kolbex.Viewer;
@@ -5,142 +6,148 @@ using Kolbex.Viewer;
 namespace Kolbex.Scenes;
 
 /// <summary>
-/// The instruction screen of the viewer: wires the playback toolbar (start, previous / replay / next, the
-/// step slider and the "current of all" counter, the next- and previous-piece pictures), adds the explode /
-/// implode / reset and parts-list controls, the parts list heading and row names, and the keyboard shortcuts.
+/// The instruction screen of the viewer: the playback toolbar "ModelButtons" (the start control, previous /
+/// replay / next, the step slider with the "current of all" counter, the next- and previous-piece pictures,
+/// the explode / implode / reset and parts-list controls and the keyboard help), the parts list panel with
+/// its row template, and the keyboard shortcuts.
 /// </summary>
 public static class InstructionScreen
 {
-    /// <summary>For pictures of the screen (hidden command-line options): the step to play to, or 0.</summary>
-    public static int DemoStep { get; set; }
-
-    /// <summary>For pictures of the screen: open the parts list once the model is measured.</summary>
-    public static bool DemoPartsList { get; set; }
-
     /// <summary>Keyboard help shown on the toolbar.</summary>
     public const string KeysHint = "PgDn / N next   PgUp / P previous   Home / End first / last   R replay";
 
-    public static void Build(NoloGUI gui)
-    {
-        if (gui.ModelButtons?.GetComponent<UiImage>() is not { } bar) return;
-        WirePlayback(bar, gui);
-        BuildStartControl(bar, gui);
-        BuildTools(bar, gui);
-        BuildPartsListPanel(gui);
-        FinishedPanel.Build(gui, bar);
-        gui.Owner.AddComponent<InstructionKeys>();
-        if (DemoStep > 0 || DemoPartsList)
-        {
-            var demo = gui.Owner.AddComponent<InstructionsDemo>();
-            demo.step = DemoStep;
-            demo.partsList = DemoPartsList;
-        }
-    }
-
-    static void WirePlayback(UiImage bar, NoloGUI gui)
-    {
-        var row = bar.Transform.Find("StepButtons");
-        Listen(row?.Find("PreviousButton"), gui.PreviousStep);
-        Listen(row?.Find("ReplayButton"), gui.ReplayStep);
-        Listen(row?.Find("NextButton"), gui.NextStep);
-        if (gui.instructionsSlider is { } slider)
-        {
-            slider.onPress.AddListener(gui.ChangeFromButtonNotSlider);
-            slider.onValueChanged.AddListener(_ => gui.ViewStepFromSlider());
-        }
-
-        // "current of all": the current step, "of", the number of steps, right of the slider.
-        gui.currStepTxt?.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(240, 12), new Vector2(0f, 0f));
-        UiFactory.Label(bar, "of", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleCenter, name: "StepsOf").Rect()
-            .Place(new Vector2(0.5f, 0f), new Vector2(28, Theme.SliderHeight), new Vector2(286, 12), new Vector2(0f, 0f));
-        gui.allStepsTxt?.Rect().Place(new Vector2(0.5f, 0f), new Vector2(60, Theme.SliderHeight), new Vector2(316, 12), new Vector2(0f, 0f));
-        if (gui.allStepsTxt is not null) gui.allStepsTxt.text = "0";
-
-        // The piece pictures sit on light tiles so that dark pieces stay visible, with a caption under them.
-        foreach (var picture in new[] { gui.NextPieceImage, gui.PreviousPieceImage })
-        {
-            if (picture?.Transform.Parent?.Owner.GetComponent<UiImage>() is not { } frame) continue;
-            frame.color = PictureTile;
-            picture.Rect().Stretch(6, 18, 6, 4);
-            var caption = UiFactory.Label(frame, picture == gui.NextPieceImage ? "Next piece" : "Previous", 12f, CaptionInk,
-                TextAnchor.MiddleCenter, name: "Caption");
-            caption.wrap = false;
-            caption.Rect().Place(new Vector2(0.5f, 0f), new Vector2(76, 16), new Vector2(0, 2), new Vector2(0.5f, 0f));
-        }
-    }
+    const float ToolbarHeight = 96f;
 
     /// <summary>Light tile behind piece pictures (toolbar and parts list rows), and the ink of texts on it.</summary>
     static readonly Color PictureTile = new(0.90f, 0.92f, 0.95f, 1f), CaptionInk = new(0.32f, 0.36f, 0.44f, 1f);
 
-    /// <summary>The big start control over the playback row; shown until the steps are ordered.</summary>
-    static void BuildStartControl(UiImage bar, NoloGUI gui)
+    /// <summary>
+    /// The components of the instruction screen on the controller's object: the keys, and the demo when the
+    /// command line asked for a picture of a step or of the parts list.
+    /// </summary>
+    public static void AddControls(NoloGUI gui, StartOptions options)
     {
+        gui.Owner.AddComponent<InstructionKeys>();
+        if (options.ShowStep > 0 || options.ShowPartsList)
+        {
+            var demo = gui.Owner.AddComponent<InstructionsDemo>();
+            demo.step = options.ShowStep;
+            demo.partsList = options.ShowPartsList;
+        }
+    }
+
+    /// <summary>
+    /// The toolbar "ModelButtons" at the bottom: the piece pictures at its ends, the playback row "StepButtons"
+    /// and the start control in its middle (the toolbar shows one or the other), the slider row under them, and
+    /// the tool row and keyboard help above it. Hidden until a model opens.
+    /// </summary>
+    public static UiImage BuildToolbar(Canvas canvas, NoloGUI gui)
+    {
+        var bar = UiFactory.Panel(canvas, "ModelButtons", Theme.Surface.WithAlpha(0.92f), Theme.CornerRadius, shadow: true);
+        bar.Rect().Place(new Vector2(0.5f, 0f), new Vector2(860, ToolbarHeight), new Vector2(0, 16), new Vector2(0.5f, 0f));
+
+        gui.PreviousPieceImage = PiecePicture(bar, "PreviousPieceImage", "Previous", new Vector2(0, 0.5f), new Vector2(12, 0));
+        gui.NextPieceImage = PiecePicture(bar, "NextPieceImage", "Next piece", new Vector2(1, 0.5f), new Vector2(-12, 0));
+
+        var row = ScreenParts.ButtonRow(bar, "StepButtons", TextAnchor.MiddleCenter);
+        row.Rect().Place(new Vector2(0.5f, 1f), new Vector2(420, Theme.ButtonHeightSmall), new Vector2(0, -10), new Vector2(0.5f, 1f));
+        ScreenParts.RowButton(row, "Previous", gui.PreviousStep, ButtonStyle.Secondary, "PreviousButton", 120);
+        ScreenParts.RowButton(row, "Replay", gui.ReplayStep, ButtonStyle.Ghost, "ReplayButton", 100);
+        ScreenParts.RowButton(row, "Next", gui.NextStep, ButtonStyle.Primary, "NextButton", 120);
+
         var start = UiFactory.Button(bar, "Start the building instructions", gui.OrderSteps, ButtonStyle.Primary, "StartInstructionsButton");
         start.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(360, Theme.ButtonHeight), Vector2.Zero);
-        Listen(gui.InstructionsViewerButton?.Transform, gui.OrderSteps);
+        gui.InstructionsViewerButton?.GetComponent<Button>()?.onClick.AddListener(gui.OrderSteps);
 
         var toolbar = bar.AddComponent<InstructionToolbar>();
         toolbar.startControl = start.Owner;
-        toolbar.playbackRow = bar.Transform.Find("StepButtons")?.Owner;
-        var slider = UiFactory.Element(bar, "SliderRow");
-        slider.Stretch();
-        foreach (var part in new Component?[] { gui.instructionsSlider, gui.currStepTxt, gui.allStepsTxt })
-            part?.Transform.SetParent(slider.Transform, false);
-        bar.Transform.Find("StepsOf")?.SetParent(slider.Transform, false);
-        toolbar.sliderRow = slider.Owner;
-    }
+        toolbar.playbackRow = row.Owner;
+        toolbar.sliderRow = SliderRow(bar, gui).Owner;
 
-    /// <summary>Explode / implode / reset and the parts list toggle, a row above the toolbar, with the keyboard help.</summary>
-    static void BuildTools(UiImage bar, NoloGUI gui)
-    {
-        var tools = UiFactory.Group<HorizontalLayoutGroup>(bar, "ModelTools", Theme.SpacingSmall);
+        var tools = ScreenParts.ButtonRow(bar, "ModelTools", TextAnchor.MiddleLeft);
         tools.Rect().Place(new Vector2(0f, 1f), new Vector2(560, Theme.ButtonHeightSmall), new Vector2(0, 10), new Vector2(0f, 0f));
-        tools.childAlignment = TextAnchor.MiddleLeft;
-        UiFactory.Button(tools, "Explode", gui.ExplodeTheModelButton, ButtonStyle.Secondary, "ExplodeButton").Prefer(104, Theme.ButtonHeightSmall);
-        UiFactory.Button(tools, "Implode", gui.ImplodeTheModelButton, ButtonStyle.Secondary, "ImplodeButton").Prefer(104, Theme.ButtonHeightSmall);
-        UiFactory.Button(tools, "Reset", gui.resetScalingInInstructions, ButtonStyle.Secondary, "ResetButton").Prefer(90, Theme.ButtonHeightSmall);
-        UiFactory.Button(tools, "Parts list", gui.TogglePartsList, ButtonStyle.Secondary, "PartsListButton").Prefer(120, Theme.ButtonHeightSmall);
+        ScreenParts.RowButton(tools, "Explode", gui.ExplodeTheModelButton, ButtonStyle.Secondary, "ExplodeButton", 104);
+        ScreenParts.RowButton(tools, "Implode", gui.ImplodeTheModelButton, ButtonStyle.Secondary, "ImplodeButton", 104);
+        ScreenParts.RowButton(tools, "Reset", gui.resetScalingInInstructions, ButtonStyle.Secondary, "ResetButton", 90);
+        ScreenParts.RowButton(tools, "Parts list", gui.TogglePartsList, ButtonStyle.Secondary, "PartsListButton", 120);
 
         var hint = UiFactory.Label(bar, KeysHint, Theme.SmallSize, Theme.TextMuted, TextAnchor.MiddleRight, name: "KeysHint");
         hint.wrap = false;
         hint.Rect().Place(new Vector2(1f, 1f), new Vector2(420, Theme.ButtonHeightSmall), new Vector2(0, 10), new Vector2(1f, 0f));
+
+        gui.ModelButtons = bar.Owner;
+        bar.Owner.SetActive(false);
+        return bar;
     }
 
-    /// <summary>The parts list panel: a heading above it, and rows that show picture, name and count.</summary>
-    static void BuildPartsListPanel(NoloGUI gui)
+    /// <summary>"SliderRow": the step slider and, right of it, "current of all" (the current step, "of", the number of steps).</summary>
+    static RectLayout SliderRow(UiImage bar, NoloGUI gui)
     {
-        var viewport = gui.partsListScrollContent?.Transform.Parent;
-        var panel = viewport?.Parent?.Owner;
-        if (panel is null) return;
-        gui.partsListPanel = panel;
-        var root = panel.GetComponent<UiImage>()!;
-        var heading = UiFactory.Panel(root, "PartsListHeading", Theme.SurfaceRaised, Theme.CornerRadiusSmall);
+        var sliderRow = UiFactory.Element(bar, "SliderRow");
+        sliderRow.Stretch();
+        var slider = UiFactory.Slider(sliderRow, 0f, 1f, 0f, wholeNumbers: true, name: "instructionsSlider");
+        slider.Rect().Place(new Vector2(0.5f, 0f), new Vector2(520, Theme.SliderHeight), new Vector2(-30, 12), new Vector2(0.5f, 0f));
+        slider.onPress.AddListener(gui.ChangeFromButtonNotSlider);
+        slider.onValueChanged.AddListener(_ => gui.ViewStepFromSlider());
+        gui.instructionsSlider = slider;
+        gui.currStepTxt = UiFactory.Label(sliderRow, "0", Theme.BodySize, alignment: TextAnchor.MiddleRight, bold: true, name: "currStepTxt");
+        gui.currStepTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(240, 12), new Vector2(0f, 0f));
+        gui.allStepsTxt = UiFactory.Label(sliderRow, "0", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft, name: "allStepsTxt");
+        gui.allStepsTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(60, Theme.SliderHeight), new Vector2(316, 12), new Vector2(0f, 0f));
+        UiFactory.Label(sliderRow, "of", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleCenter, name: "StepsOf").Rect()
+            .Place(new Vector2(0.5f, 0f), new Vector2(28, Theme.SliderHeight), new Vector2(286, 12), new Vector2(0f, 0f));
+        return sliderRow;
+    }
+
+    /// <summary>A piece picture on a light tile (so that dark pieces stay visible), with its caption under it; it fades in.</summary>
+    static UiImage PiecePicture(Component parent, string name, string caption, Vector2 anchor, Vector2 position)
+    {
+        var frame = UiFactory.Panel(parent, name + "Frame", PictureTile, Theme.CornerRadiusSmall);
+        frame.Rect().Place(anchor, new Vector2(76, 76), position);
+        var picture = UiFactory.Image(frame, null, name);
+        picture.Rect().Stretch(6, 18, 6, 4);
+        picture.hideWithoutTexture = true;
+        picture.Owner.AddComponent<UiAnimator>().Add(UiAnimState.FadeIn("FadeInPieceImage"));
+        var label = UiFactory.Label(frame, caption, 12f, CaptionInk, TextAnchor.MiddleCenter, name: "Caption");
+        label.wrap = false;
+        label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(76, 16), new Vector2(0, 2), new Vector2(0.5f, 0f));
+        return picture;
+    }
+
+    /// <summary>The parts list panel "PartsList" at the right, hidden until asked for, with its heading above it; its rows are copies of partsListButton.</summary>
+    public static void BuildPartsList(Canvas canvas, NoloGUI gui)
+    {
+        var list = UiFactory.ScrollList(canvas, "PartsList");
+        list.Rect().Place(new Vector2(1, 0.5f), new Vector2(300, 460), new Vector2(-16, 0));
+        gui.partsListScrollContent = list.content!.Owner;
+        gui.partsListPanel = list.Owner;
+        list.Owner.SetActive(false);
+
+        var heading = UiFactory.Panel(list.GetComponent<UiImage>()!, "PartsListHeading", Theme.SurfaceRaised, Theme.CornerRadiusSmall);
         heading.Rect().Place(new Vector2(0f, 1f), new Vector2(300, 40), new Vector2(0, 6), new Vector2(0f, 0f));
         UiFactory.Label(heading, "Parts in this model", Theme.BodySize, bold: true, name: "Title").Rect().Stretch(14, 0, 60, 0);
         UiFactory.Button(heading, "×", () => gui.ShowPartsList(false), ButtonStyle.Ghost, "ClosePartsList").Rect()
             .Place(new Vector2(1f, 0.5f), new Vector2(36, 32), new Vector2(-4, 0), new Vector2(1f, 0.5f));
-
-        if (gui.partsListButton?.Transform is { ChildCount: >= 2 } row && row.Owner.GetComponent<UiImage>() is { } card)
-        {
-            // Light rows, like a printed parts list: dark and black pieces stay readable.
-            card.color = PictureTile;
-            row.GetChild(0).Owner.Rect().Place(new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(8, 0));
-            if (row.GetChild(1).Owner.GetComponent<UiText>() is { } count)
-            {
-                count.alignment = TextAnchor.MiddleRight;
-                count.bold = true;
-                count.color = Theme.AccentPressed;
-                count.Rect().Stretch(0, 0, 14, 0);
-            }
-            var name = UiFactory.Label(card, "", Theme.SmallSize + 1f, Theme.BackgroundDeep, name: "PieceName");
-            name.wrap = false;
-            name.overflow = TextOverflow.Ellipsis;
-            name.Rect().Stretch(62, 0, 52, 0);
-        }
     }
 
-    static void Listen(Transform? t, Action action)
+    /// <summary>
+    /// The template of a parts list row, light like a printed parts list so that dark and black pieces stay
+    /// readable: child 0 the picture, child 1 the count (named after the entry by the list), child 2 the piece's name.
+    /// </summary>
+    public static SceneObject PartsListRow(Component holder)
     {
-        if (t?.Owner.GetComponent<Button>() is { } b) b.onClick.AddListener(action);
+        var card = UiFactory.Panel(holder, "partsListButton", PictureTile, Theme.CornerRadiusSmall);
+        card.Prefer(-1, Theme.RowHeight);
+        var button = card.AddComponent<Button>();
+        button.targetGraphic = card;
+        button.colors = Theme.NeutralTints;
+        UiFactory.Image(card, null, "Picture").Rect().Place(new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(8, 0));
+        var count = UiFactory.Label(card, "", Theme.BodySize, Theme.AccentPressed, TextAnchor.MiddleRight, bold: true, name: "Label");
+        count.Rect().Stretch(0, 0, 14, 0);
+        var name = UiFactory.Label(card, "", Theme.SmallSize + 1f, Theme.BackgroundDeep, name: "PieceName");
+        name.wrap = false;
+        name.overflow = TextOverflow.Ellipsis;
+        name.Rect().Stretch(62, 0, 52, 0);
+        return card.Owner;
     }
 }

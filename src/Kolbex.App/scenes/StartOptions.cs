@@ -12,6 +12,12 @@ public sealed record StartOptions
     /// <summary>The model to open once the viewer has started (resource path or file); null for none.</summary>
     public string? Model { get; init; }
 
+    /// <summary>For pictures of the instruction screen: the step to play to once the model is measured, or 0.</summary>
+    public int ShowStep { get; init; }
+
+    /// <summary>For pictures of the instruction screen: open the parts list once the model is measured.</summary>
+    public bool ShowPartsList { get; init; }
+
     /// <summary>The maker's model server to use instead of the settings' (an address checked by the command line); null for the settings'.</summary>
     public string? ModelServer { get; init; }
 

@@ -1,4 +1,4 @@
-using Kolbex.Core.Ui;
+using Kolbex.Core.Stores;
 using Kolbex.Viewer;
 
 namespace Kolbex.Scenes;
@@ -15,29 +15,22 @@ public static class VelmoScene
     /// <summary>Package indexes the partner offers: its figure and workshop sets.</summary>
     public static readonly (int Start, int End) PartnerPackages = (137, 150);
 
-    public static void Build(Scene scene)
+    /// <summary>The partner's edition of the viewer: its title, and its sets on the first screen.</summary>
+    public static readonly ViewerEdition Edition = new("Kolbex × Velmo", "Velmo club sets",
+        "Sets chosen with our partner Velmo: pick one to see its models.", PartnerCards, DirectModelCards: true);
+
+    public static void Build(Scene scene) => ViewerScene.Build(scene, StartOptions.None, Edition);
+
+    /// <summary>One card per partner set; the controller reads the catalogue when the scene starts, so the names are read here.</summary>
+    static IEnumerable<FirstScreenCard> PartnerCards(NoloGUI gui, CatalogueNavigation nav, ResourceStore resources)
     {
-        ViewerScene.Build(scene);
-        var gui = scene.Find("Canvas")?.GetComponent<NoloGUI>();
-        if (gui?.categoriesScreen is null) return;
-
-        if (gui.topFirst?.GetComponentInChildren<UiText>() is { } title) title.text = "Kolbex × Velmo";
-        var screen = gui.categoriesScreen.Transform;
-        if (screen.Find("Heading")?.GetComponent<UiText>() is { } heading) heading.text = "Velmo club sets";
-        if (screen.Find("Hint")?.GetComponent<UiText>() is { } hint) hint.text = "Sets chosen with our partner Velmo: pick one to see its models.";
-        var grid = screen.Find("Scroll View/Viewport/categoryButtons");
-        if (grid is null) return;
-        foreach (var card in grid.Children.ToArray()) scene.DestroyImmediate(card.Owner);
-
-        // the controller reads the catalogue when the scene starts; the cards need the names now
-        var names = (scene.Runtime.Resources.LoadText("Configs/packageNames") ?? "").Split('\n').Select(n => n.Trim()).ToArray();
+        var names = (resources.LoadText("Configs/packageNames") ?? "").Split('\n').Select(n => n.Trim()).ToArray();
         for (int i = PartnerPackages.Start; i <= PartnerPackages.End && i < names.Length; i++)
         {
             int index = i;
             string name = names[i];
-            var picture = gui.packageImages.FindIgnoringCase(name, ignoreSpaces: true);
-            var button = CatalogueScreens.Card(grid.Owner, name, name, "Velmo club", picture);
-            button.onClick.AddListener(() => gui.GoToPackageModelScreen_Velmo(index));
+            yield return new FirstScreenCard(name, name, "Velmo club", gui.packageImages.FindIgnoringCase(name, ignoreSpaces: true), null,
+                () => gui.GoToPackageModelScreen_Velmo(index));
         }
     }
 }

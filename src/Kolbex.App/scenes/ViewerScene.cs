@@ -20,7 +20,10 @@ public static partial class ViewerScene
     /// <summary>The viewer scene of a run that asked for nothing at start.</summary>
     public static void Build(Scene scene) => Build(scene, StartOptions.None);
 
-    public static void Build(Scene scene, StartOptions options)
+    public static void Build(Scene scene, StartOptions options) => Build(scene, options, ViewerEdition.Catalogue);
+
+    /// <summary>The viewer scene of an edition (the product's own, or a partner's).</summary>
+    public static void Build(Scene scene, StartOptions options, ViewerEdition edition)
     {
         var resources = scene.Runtime.Resources;
         var log = scene.Runtime.Log;
@@ -46,7 +49,7 @@ public static partial class ViewerScene
         var templates = scene.CreateObject("Templates");
         templates.SetActive(false); // templates live inactive and are only copied
 
-        var gui = BuildCanvas(scene);
+        var (gui, nav) = BuildController(scene, options);
         gui.groupParent = groupParent;
         gui.virtuaCamera = virtuaCamera;
         gui.Ghosted_Gameobject = ghost;
@@ -57,13 +60,11 @@ public static partial class ViewerScene
         gui.packageImages = PictureSets.Load(resources, "PackageImages/");
         gui.modelsImages = PictureSets.Load(resources, gui.modelsDirectory);
         gui.Maska = new Texture("Maska", 1, 1, [255, 255, 255, 0]);
-        InstructionScreen.Build(gui);
-        CatalogueScreens.Build(scene, gui);
+        BuildScreens(gui, nav, edition);
         Services.ServicesSetup.Build(gui);
         NoticePanel.Build(gui);
         var servers = MakerServerLinks.From(scene.Runtime.Settings, options.ModelServer, options.WebServer);
         gui.appURL = servers.ModelServer;
-        CommunityScreen.Build(scene, gui);
         AdPanel.Build(gui, servers.WebServer);
         SeasonalOverlay.Build(gui, servers.WebServer);
         Authoring.StepMakerSetup.Build(scene, gui, options.Authoring);
@@ -72,10 +73,10 @@ public static partial class ViewerScene
             gui.Owner.AddComponent<StartModelLoader>().model = model;
     }
 
-    /// <summary>"CameraTarget" (the pivot, with its fake_GO) and "mainCam" under it on the pivot's negative z axis.</summary>
     /// <summary>Change of the lens per wheel notch, degrees.</summary>
     public const float WheelStep = 4f;
 
+    /// <summary>"CameraTarget" (the pivot, with its fake_GO) and "mainCam" under it on the pivot's negative z axis.</summary>
     static instructCameraTarget BuildCameraRig(Scene scene)
     {
         var pivot = scene.CreateObject("CameraTarget");

@@ -23,7 +23,6 @@ public class CommunityWindowTests
     public void The_ad_the_snow_the_community_pictures_a_user_model_and_its_instructions_show_in_the_window()
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        InstructionScreen.DemoStep = 0;
         using var server = new MakerServerHost();
         var log = LogNet.Watch(new Log { MirrorToStandardError = false });
         var errors = new List<string>();

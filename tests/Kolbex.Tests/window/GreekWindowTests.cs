@@ -42,8 +42,6 @@ public class GreekWindowTests
     public void The_catalogue_instructions_parts_list_report_panel_and_console_read_in_greek_with_every_glyph()
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        InstructionScreen.DemoStep = 0;
-        InstructionScreen.DemoPartsList = false;
         NoloGUI.allowSelectionBox = false;
         var log = new Log { MirrorToStandardError = false };
         var errors = new List<string>();

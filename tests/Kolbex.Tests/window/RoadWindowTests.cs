@@ -19,11 +19,9 @@ public class RoadWindowTests
 {
     const string Grid = "Scroll View/Viewport/";
 
-    /// <summary>The start-up state other tests may leave behind: no demo step, no selection mode.</summary>
+    /// <summary>The start-up state other tests may leave behind: no selection mode.</summary>
     static void PlainStart()
     {
-        InstructionScreen.DemoStep = 0;
-        InstructionScreen.DemoPartsList = false;
         NoloGUI.allowSelectionBox = false;
     }
 
