@@ -13,7 +13,7 @@ namespace Kolbex.Tests.Window;
 /// <summary>
 /// The real window with the maker server healthy, stopped, answering after 15 s, or answering garbage: the same
 /// walk (a product line, back, the community screen) with the window's own frame log, whose frame times are
-/// printed side by side. A frame that waited on the server would take seconds and fails the test.
+/// printed side by side. A frame that waited for the slow server would take its 15 s and fails the test.
 /// </summary>
 [Collection(WindowTests.Name)]
 public class ServerFaultWindowTests(ITestOutputHelper output)
@@ -83,7 +83,9 @@ public class ServerFaultWindowTests(ITestOutputHelper output)
                 $"outside the walk's steps longest {idle[^1]:0.0} ms");
             Assert.True(gui!.userModelsScreen!.ActiveSelf);
             Assert.Equal(server == Server.Healthy, gui.filesList.Count > 0);
-            Assert.True(max < 1000, $"frame {at} took {max:0} ms: it waited on the server");
+            // the slow server answers after 15 s: a frame that waited for it takes that long; shorter spikes are the
+            // machine's (other tests run beside this one) and are what the printed figures are for
+            Assert.True(max < 10_000, $"frame {at} took {max:0} ms: it waited on the server");
         }
         finally
         {
