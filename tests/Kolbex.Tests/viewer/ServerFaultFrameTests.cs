@@ -12,6 +12,7 @@ namespace Kolbex.Tests.Viewer;
 /// time is measured and printed; the pace itself is the benchmark's business, a frame that waited on the server
 /// would take the slow server's 15 s and fails here).
 /// </summary>
+[Collection(AloneTests.Name)] // measures frame times
 public class ServerFaultFrameTests(ITestOutputHelper output)
 {
     public enum Fault { Stopped, Slow15s, Garbage }

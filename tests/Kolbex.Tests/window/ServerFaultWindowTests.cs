@@ -15,7 +15,7 @@ namespace Kolbex.Tests.Window;
 /// walk (a product line, back, the community screen) with the window's own frame log, whose frame times are
 /// printed side by side. A frame that waited for the slow server would take its 15 s and fails the test.
 /// </summary>
-[Collection(WindowTests.Name)]
+[Collection(AloneTests.Name)] // measures frame times: alone, not beside the parallel tests (and so not beside another window)
 public class ServerFaultWindowTests(ITestOutputHelper output)
 {
     public enum Server { Healthy, Stopped, Slow15s, Garbage }
