@@ -18,6 +18,8 @@ public sealed class MyBuildsScreen : Component
     /// <summary>The panel, its list and the footer button that opens it.</summary>
     public static MyBuildsScreen Build(Scene scene, NoloGUI gui, Component parent)
     {
+        // over whichever screen is open: a child of the canvas, brought to the front when opened
+        if (gui.Owner.GetComponent<Canvas>() is { } canvas) parent = canvas;
         var panel = UiFactory.Panel(parent, "MyBuildsScreen", Theme.SurfaceRaised, Theme.CornerRadius, shadow: true);
         panel.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(560, 560), Vector2.Zero);
         var screen = panel.AddComponent<MyBuildsScreen>();
@@ -37,6 +39,7 @@ public sealed class MyBuildsScreen : Component
     /// <summary>Shows the panel with the builds found now.</summary>
     public void Open()
     {
+        Transform.SetAsLastSibling();
         Owner.SetActive(true);
         if (list?.content is not { } content) return;
         foreach (var child in content.Transform.Children.ToArray()) Scene.DestroyImmediate(child.Owner);
@@ -51,10 +54,20 @@ public sealed class MyBuildsScreen : Component
         }
     }
 
+    /// <summary>A "My builds" button beside the community screen's refresh: the user's own builds next to the community's.</summary>
+    public static void AddToCommunity(NoloGUI gui)
+    {
+        if (gui.userModelsScreen?.GetComponent<UiImage>() is not { } community || gui.Owner.GetComponentInChildren<MyBuildsScreen>(includeInactive: true) is not { } builds)
+            return;
+        UiFactory.Button(community, "My builds", builds.Open, ButtonStyle.Secondary, "CommunityMyBuilds").Rect()
+            .Place(new Vector2(1, 1), new Vector2(120, Theme.ButtonHeightSmall), new Vector2(-164, -20));
+    }
+
     void OpenBuild(string file)
     {
         Owner.SetActive(false);
         gui?.categoriesScreen?.SetActive(false);
+        gui?.userModelsScreen?.SetActive(false);
         gui?.OpenModel(file);
     }
 }

@@ -61,6 +61,7 @@ public static partial class ViewerScene
         gui.modelsImages = PictureSets.Load(resources, gui.modelsDirectory);
         gui.Maska = new Texture("Maska", 1, 1, [255, 255, 255, 0]);
         BuildScreens(gui, nav, edition);
+        MyBuildsScreen.AddToCommunity(gui);
         Services.ServicesSetup.Build(gui);
         NoticePanel.Build(gui);
         var servers = MakerServerLinks.From(scene.Runtime.Settings, options.ModelServer, options.WebServer);
