@@ -1,5 +1,5 @@
-using Kolbex.Core.Platform;
 using Kolbex.CameraRig;
+using Kolbex.Core.Platform;
 using Kolbex.Core.Ui;
 using Kolbex.Model;
 
