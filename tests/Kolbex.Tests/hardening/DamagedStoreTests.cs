@@ -103,14 +103,17 @@ public class DamagedStoreTests(DamagedStore store) : IClassFixture<DamagedStore>
         Assert.EndsWith(": no fault", output.ToString().TrimEnd());
     }
 
-    [Fact]
-    public void An_empty_parts_catalogue_is_a_fault()
+    [Theory]
+    [InlineData("", "the parts catalogue holds no piece")]
+    [InlineData(null, "the parts catalogue is missing")]
+    public void An_empty_or_missing_parts_catalogue_is_a_fault(string? catalogue, string fault)
     {
         using var folder = new TempFolder();
-        folder.Write("Configs/allPieces.txt", "");
+        folder.Write("Configs/packageNames.txt", "");
+        if (catalogue is not null) folder.Write("Configs/allPieces.txt", catalogue);
         var output = new StringWriter();
         Assert.Equal(1, ContentCommand.Validate(folder.Path, output, new StringWriter()));
-        Assert.Contains("the parts catalogue holds no piece", output.ToString());
+        Assert.Contains(fault, output.ToString());
         Assert.Contains("Configs/materials is missing", output.ToString());
     }
 }
