@@ -22,6 +22,7 @@ public static class BuilderPanel
         var pivot = scene.Find("CameraTarget")!.GetComponent<CameraTarget>()!;
 
         var canvas = UiFactory.Canvas(scene, "BuilderCanvas");
+        Services.ServicesSetup.LocalizeScreens(canvas, withConsole: true);
         TopBarOf(canvas, controls, pivot, scene);
         var side = UiFactory.Panel(canvas, "PiecesPanel", Theme.Surface, 0f);
         side.Rect().Place(new Vector2(1, 1), new Vector2(SideWidth, 800 - TopBar), new Vector2(0, -TopBar), new Vector2(1, 1));

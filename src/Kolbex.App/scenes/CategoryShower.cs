@@ -1,6 +1,7 @@
 using Kolbex.Builder;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
+using Kolbex.Services;
 
 namespace Kolbex.Scenes;
 
@@ -60,7 +61,7 @@ public sealed class CategoryShower : Component
             var row = UiFactory.ListRow(content, piece, pictures?.Find(piece), "Piece_" + piece);
             row.onClick.AddListener(() => controls?.Add(piece));
         }
-        if (hint is not null) hint.text = $"{cat.DisplayName}: {cat.pieceName.Count} pieces — click one to place it";
+        hint?.Localize("builder.categoryHint", cat.DisplayName, cat.pieceName.Count);
         foreach (var b in categoriesRoot!.Owner.GetComponentsInChildren<Button>())
             if (b.Owner.GetComponent<UiImage>() is { } img) img.color = b.Owner.Name == "Category_" + cat.DisplayName ? Theme.AccentSoft : Theme.SurfaceRaised;
     }

@@ -1,4 +1,5 @@
 using Kolbex.Core.Ui;
+using Kolbex.Services;
 using Kolbex.Viewer;
 
 namespace Kolbex.Scenes;
@@ -10,17 +11,22 @@ public sealed class CommunityScreenStatus : Component
     public SceneObject? panel;
     public UiText? text;
 
+    string? shownKey, shownFault;
+
     protected override void Tick()
     {
         if (gui is null || panel is null || text is null) return;
-        string? message =
-            gui.userModelsListing ? "Asking the maker's server for the community's models…"
-            : gui.userModelsFault is { } fault ? "The community's models could not be fetched.\n" + Shorten(fault) + "\nTry Refresh later."
-            : gui.filesList.Count == 0 ? "No models have been shared yet."
-            : gui.userModelsPicturesDone == 0 ? "Fetching the pictures…"
+        string? fault = gui.userModelsFault is { } f ? Shorten(f) : null;
+        string? key =
+            gui.userModelsListing ? "community.asking"
+            : fault is not null ? "community.failed"
+            : gui.filesList.Count == 0 ? "community.none"
+            : gui.userModelsPicturesDone == 0 ? "community.pictures"
             : null;
-        panel.SetActive(message is not null);
-        if (message is not null && text.text != message) text.text = message;
+        panel.SetActive(key is not null);
+        if (key is not null && (key != shownKey || fault != shownFault)) text.Localize(key, fault);
+        shownKey = key;
+        shownFault = fault;
     }
 
     static string Shorten(string s) => s.Length <= 90 ? s : s[..87] + "…";

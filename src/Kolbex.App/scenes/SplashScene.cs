@@ -18,6 +18,7 @@ public static class SplashScene
         cam.AddComponent<Camera>().clearColor = Theme.BackgroundDeep;
 
         var canvas = UiFactory.Canvas(scene, "SplashCanvas");
+        Services.ServicesSetup.LocalizeScreens(canvas);
         var backdrop = UiFactory.Panel(canvas, "Backdrop", Theme.BackgroundDeep, 0f);
         backdrop.Rect().Stretch();
         var title = UiFactory.Label(backdrop, "Kolbex Instructions", 44f, Theme.Text, TextAnchor.MiddleCenter, bold: true, name: "Title");

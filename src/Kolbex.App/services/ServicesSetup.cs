@@ -32,4 +32,15 @@ public static class ServicesSetup
         canvas.AddComponent<ConsoleLog>();
         canvas.AddComponent<ScreenLocalizer>();
     }
+
+    /// <summary>
+    /// For the other scenes: their screen texts in the stored language, following a switch, and, when asked, the log
+    /// console. Call once the canvas exists; the texts are taken up at the scene's start.
+    /// </summary>
+    public static void LocalizeScreens(Canvas canvas, bool withConsole = false)
+    {
+        if (Localization.Of(canvas.Scene) is null) LanguageSwitch.Create(canvas);
+        canvas.AddComponent<ScreenLocalizer>();
+        if (withConsole) canvas.AddComponent<ConsoleLog>();
+    }
 }

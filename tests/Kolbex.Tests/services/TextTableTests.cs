@@ -34,7 +34,7 @@ public partial class TextTableTests
         loaded.UnionWith(Languages.OwnNames.SelectMany(n => n.EnumerateRunes()).Select(r => r.Value).Where(loaded.Contains));
         foreach (var table in TextTables.All)
             foreach (var (key, text) in table.Texts)
-                foreach (var rune in text.EnumerateRunes())
+                foreach (var rune in text.EnumerateRunes().Where(r => r.Value != '\n'))
                     Assert.True(loaded.Contains(rune.Value), $"{table.Language} '{key}': U+{rune.Value:X4} '{rune}' is not loaded");
         foreach (var name in Languages.OwnNames)
             Assert.All(name.EnumerateRunes(), r => Assert.Contains(r.Value, loaded));
