@@ -44,7 +44,12 @@ public sealed class CategoryShower : Component
             rect.pivot = new Vector2(0, 1);
             rect.sizeDelta = new Vector2(90, BuilderPanel.CategoryRowHeight - 4);
             rect.anchoredPosition = new Vector2(i % columns * 94, -(i / columns) * BuilderPanel.CategoryRowHeight);
-            if (UiFactory.CaptionOf(b) is { } caption) caption.fontSize = Theme.SmallSize;
+            if (UiFactory.CaptionOf(b) is { } caption)
+            {
+                caption.fontSize = Theme.SmallSize;
+                caption.minFontSize = Theme.SmallSize * 0.8f;
+                ScreenLocalizer.TryLocalize(caption, "pieces.group.");
+            }
         }
     }
 
@@ -60,8 +65,11 @@ public sealed class CategoryShower : Component
             string piece = name;
             var row = UiFactory.ListRow(content, piece, pictures?.Find(piece), "Piece_" + piece);
             row.onClick.AddListener(() => controls?.Add(piece));
+            UiFactory.CaptionOf(row)?.LocalizePieceName(piece, piece);
         }
-        hint?.Localize("builder.categoryHint", cat.DisplayName, cat.pieceName.Count);
+        hint?.LocalizeWith(language => Localization.TextIn(language, "builder.categoryHint",
+            Localization.TextIn(language, "pieces.group." + cat.DisplayName) is var group && !group.StartsWith("pieces.group.", StringComparison.Ordinal) ? group : cat.DisplayName,
+            cat.pieceName.Count));
         foreach (var b in categoriesRoot!.Owner.GetComponentsInChildren<Button>())
             if (b.Owner.GetComponent<UiImage>() is { } img) img.color = b.Owner.Name == "Category_" + cat.DisplayName ? Theme.AccentSoft : Theme.SurfaceRaised;
     }

@@ -28,6 +28,15 @@ public sealed class ScreenLocalizer : Component
         return n;
     }
 
+    /// <summary>Localizes one text by the key of that prefix and its own English text ("pieces.group." + "Beams") when the tables have it.</summary>
+    public static bool TryLocalize(UiText text, string keyPrefix)
+    {
+        string key = keyPrefix + text.text;
+        if (text.GetComponent<LocalizedText>() is not null || TextTables.English.Find(key) is null) return TryLocalize(text);
+        text.Localize(key);
+        return true;
+    }
+
     /// <summary>Localizes one text when it is an English text of the tables.</summary>
     public static bool TryLocalize(UiText text)
     {

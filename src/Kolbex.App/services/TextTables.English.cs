@@ -137,6 +137,20 @@ public static partial class TextTables
         ["builder.newPiece"] = "New piece: drag to turn, wheel to zoom",
         ["builder.categoryHint"] = "{0}: {1} pieces — click one to place it",
 
+        // piece groups of the free build
+        ["pieces.group.Beams"] = "Beams",
+        ["pieces.group.Connectors"] = "Connectors",
+        ["pieces.group.Decor"] = "Decor",
+        ["pieces.group.Electronics"] = "Electronics",
+        ["pieces.group.Frames"] = "Frames",
+        ["pieces.group.Gears"] = "Gears",
+        ["pieces.group.Launchers"] = "Launchers",
+        ["pieces.group.Plates"] = "Plates",
+        ["pieces.group.Rods"] = "Rods",
+        ["pieces.group.Surfaces"] = "Surfaces",
+        ["pieces.group.Tools"] = "Tools",
+        ["pieces.group.Wheels"] = "Wheels",
+
         // problem report
         ["report.open"] = "Report a problem",
         ["report.title"] = "Report a problem with this step",
