@@ -151,6 +151,13 @@ public static partial class TextTables
         ["pieces.group.Tools"] = "Tools",
         ["pieces.group.Wheels"] = "Wheels",
 
+        // step pictures (authoring)
+        ["authoring.title"] = "Step pictures",
+        ["authoring.start"] = "Start",
+        ["authoring.capture"] = "Capture step",
+        ["authoring.screenshot"] = "Screenshot",
+        ["authoring.everyStep"] = "Every step",
+
         // problem report
         ["report.open"] = "Report a problem",
         ["report.title"] = "Report a problem with this step",

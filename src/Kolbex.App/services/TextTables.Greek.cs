@@ -151,6 +151,13 @@ public static partial class TextTables
         ["pieces.group.Tools"] = "Εργαλεία",
         ["pieces.group.Wheels"] = "Τροχοί",
 
+        // step pictures (authoring)
+        ["authoring.title"] = "Εικόνες βημάτων",
+        ["authoring.start"] = "Έναρξη",
+        ["authoring.capture"] = "Λήψη βήματος",
+        ["authoring.screenshot"] = "Στιγμιότυπο",
+        ["authoring.everyStep"] = "Όλα τα βήματα",
+
         // problem report
         ["report.open"] = "Αναφορά προβλήματος",
         ["report.title"] = "Αναφορά προβλήματος σε αυτό το βήμα",

@@ -151,6 +151,13 @@ public static partial class TextTables
         ["pieces.group.Tools"] = "Ferramentas",
         ["pieces.group.Wheels"] = "Rodas",
 
+        // step pictures (authoring)
+        ["authoring.title"] = "Imagens dos passos",
+        ["authoring.start"] = "Iniciar",
+        ["authoring.capture"] = "Capturar passo",
+        ["authoring.screenshot"] = "Captura de ecrã",
+        ["authoring.everyStep"] = "Todos os passos",
+
         // problem report
         ["report.open"] = "Comunicar um problema",
         ["report.title"] = "Comunicar um problema neste passo",
