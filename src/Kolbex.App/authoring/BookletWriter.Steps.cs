@@ -31,6 +31,7 @@ public sealed partial class BookletWriter
         var pictureBox = new XRect(Margin, top, StepPictureWidth, StepPictureHeight);
         g.DrawRoundedRectangle(new XSolidBrush(Panel), pictureBox, new XSize(10, 10));
         if (stepPicture(step.Number) is { } file && pictures.Step(file) is { } image) DrawFitted(g, image, pictureBox);
+        g.DrawRoundedRectangle(new XPen(Rule, 0.75), pictureBox, new XSize(10, 10));
 
         double x = Margin + StepPictureWidth + 14, width = PageWidth - Margin - x;
         g.DrawString(Num(step.Number), Font(34, true), new XSolidBrush(Ink), x, top + 32);

@@ -99,6 +99,7 @@ public sealed partial class BookletWriter : IDisposable
             var box = new XRect(Margin, pictureTop, width, height);
             g.DrawRoundedRectangle(new XSolidBrush(Panel), box, new XSize(14, 14));
             if (coverPicture is not null && pictures.File(coverPicture) is { } cover) DrawFitted(g, cover, box);
+            g.DrawRoundedRectangle(new XPen(Rule, 0.75), box, new XSize(14, 14));
 
             double figuresTop = pictureTop + height + 24;
             int pieces = model.Parts.Sum(p => p.Count);

@@ -59,6 +59,29 @@ public class BookletCommandTests
     }
 
     [Fact]
+    public void ABookletOfTheLargestModelHasEveryStepAndReadsBack()
+    {
+        // The committed model with the most piece lines (a few minutes of pictures under the virtual screen).
+        string largest = Directory.EnumerateFiles(Path.Combine(TestContent.Root, "Instructor"), "*.txt", SearchOption.AllDirectories)
+            .Where(f => f.Contains("ModelsLibrary", StringComparison.Ordinal))
+            .MaxBy(f => File.ReadLines(f).Count(l => l.Contains('>') && l.Contains(';')))!;
+        string model = Path.GetRelativePath(Path.Combine(TestContent.Root, "Instructor"), largest)[..^4].Replace('\\', '/');
+        using var work = new BookletRun(model);
+        int steps = work.Summary.GetProperty("steps").GetInt32(), pages = work.Summary.GetProperty("pages").GetInt32();
+        Assert.True(steps > 1000, $"{model}: {steps} steps");
+        Assert.Equal(pages, PdfTools.Pages(work.Pdf));
+        Assert.InRange(pages - 1 - (steps + 2) / 3, 1, 3); // the cover, a parts page or a few, the steps three to a page
+        Assert.Contains($"{steps}", PdfTools.Text(work.Pdf, pages));
+        Assert.Contains($"Page {pages} of {pages}", PdfTools.Text(work.Pdf, pages));
+        var first = PdfTools.Render(work.Pdf, pages - (steps + 2) / 3 + 1);
+        var a = Crop(first, FirstStepPicture);
+        var b = Crop(first, FirstStepPicture with { y = FirstStepPicture.y + StepBlock });
+        Assert.True(StepMakerCommandTests.PixelDifference(a.Rgba, b.Rgba) > 0.002, "the first two step pictures are the same");
+        var last = PdfTools.Render(work.Pdf, pages);
+        Assert.True(PictureChecks.DistinctColours(Crop(last, FirstStepPicture)) > 20, "the last page shows its step picture");
+    }
+
+    [Fact]
     public void ABadModelOrOutputIsRefusedWithAClearMessageAndNoFile()
     {
         var folder = Directory.CreateTempSubdirectory("kolbex-booklet-bad");
