@@ -37,7 +37,7 @@ public static class BookletMaker
             if (outFolder is not null) Directory.CreateDirectory(outFolder);
             string cover = Path.Combine(work, "cover.jpg");
             var run = StepMakerRun.Run(new StepMakerJob(job.ContentRoot, job.DataFolder, job.Model, work, SquarePictures: false,
-                CoverPicture: cover, Progress: job.StepProgress, StepPictureScale: 0.5f, StepPictureQuality: BookletPictures.StepPictureQuality), log);
+                CoverPicture: cover, Progress: job.StepProgress, StepPictureScale: BookletPictures.StepPictureScale, StepPictureQuality: BookletPictures.StepPictureQuality), log);
             if (run.ExitCode != 0 || run.Model is null)
                 return new BookletResult(run.ExitCode != 0 ? run.ExitCode : 2, job.OutputFile, 0, 0, 0, run.Errors.Count > 0 ? run.Errors : ["the model could not be pictured"]);
 

@@ -8,13 +8,17 @@ namespace Kolbex.Authoring;
 /// <summary>
 /// The pictures of a booklet as PDF images: the piece pictures of the resource store, tinted with the piece's
 /// colour the way the parts list tints them (each picture and colour made once), and the step pictures, which the
-/// booklet's run of the step maker writes at half size and a lower JPEG quality so that a long booklet stays a
+/// booklet's run of the step maker writes smaller and at a lower JPEG quality so that a long booklet stays a
 /// reasonable file.
 /// </summary>
 public sealed class BookletPictures : IDisposable
 {
-    /// <summary>JPEG quality of the step pictures in the booklet.</summary>
-    public const int StepPictureQuality = 80;
+    /// <summary>
+    /// Size (against 1836 × 1200) and JPEG quality of the step pictures in the booklet: 734 × 480 pixels over
+    /// the picture's 352 points is about 150 dots an inch, and a 2,000-step booklet stays under 100 MB.
+    /// </summary>
+    public const float StepPictureScale = 0.4f;
+    public const int StepPictureQuality = 75;
 
     readonly ResourceStore resources;
     readonly string piecesFolder;
@@ -49,7 +53,7 @@ public sealed class BookletPictures : IDisposable
         return image;
     }
 
-    /// <summary>A step picture file (a JPEG the booklet's step maker run wrote at half size) as it is; null when it cannot be read.</summary>
+    /// <summary>A step picture file (a JPEG the booklet's step maker run wrote at booklet size) as it is; null when it cannot be read.</summary>
     public XImage? Step(string file)
     {
         try { return Keep(System.IO.File.ReadAllBytes(file)); }

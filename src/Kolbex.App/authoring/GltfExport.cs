@@ -60,6 +60,7 @@ public sealed class GltfExport
             foreach (var holder in source.FindAllWithTag(tag))
             {
                 var node = export.scene.CreateNode(holder.Name);
+                node.LocalTransform = Place(holder.Transform.Position, holder.Transform.Rotation, Vector3.One);
                 export.OtherNodes++;
                 foreach (var part in holder.GetComponentsInChildren<MeshRenderer>())
                 {
@@ -73,7 +74,7 @@ public sealed class GltfExport
 
     public void SaveGlb(string file) => root.SaveGLB(file);
 
-    /// <summary>A node at the object's place (world, or relative to a parent node's object), with its mesh.</summary>
+    /// <summary>A node at the object's place (world, or relative to the object of its parent node), with its mesh.</summary>
     void AddPiece(SceneObject o, Node node, Transform? relativeTo = null)
     {
         var t = o.Transform;
@@ -85,19 +86,16 @@ public sealed class GltfExport
             position = Vector3.Transform(position - relativeTo.Position, inverse);
             rotation = inverse * rotation;
         }
-        else if (node.VisualParent is null)
-        {
-            // top level: world place as it stands
-        }
-        node.LocalTransform = new SharpGLTF.Transforms.AffineTransform(
-            Mirror(t.LossyScale, scale: false), MirrorRotation(rotation), Mirror(position) * MetresPerSceneUnit);
-        if (relativeTo is not null && node.VisualParent is { } parent && parent.LocalTransform.IsIdentity)
-            parent.LocalTransform = new SharpGLTF.Transforms.AffineTransform(Vector3.One, MirrorRotation(relativeTo.Rotation), Mirror(relativeTo.Position) * MetresPerSceneUnit);
+        node.LocalTransform = Place(position, rotation, t.LossyScale);
         if (o.GetComponent<MeshRenderer>() is { Mesh: { VertexCount: > 0 } mesh } renderer)
             node.Mesh = MeshFor(mesh, renderer.sharedMaterials);
     }
 
-    static Vector3 Mirror(Vector3 v, bool scale = true) => scale ? new Vector3(v.X, v.Y, -v.Z) : v;
+    /// <summary>A glTF placement from a scene one: z mirrored, positions in metres; scale as it is.</summary>
+    static SharpGLTF.Transforms.AffineTransform Place(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        new(scale, MirrorRotation(rotation), Mirror(position) * MetresPerSceneUnit);
+
+    static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 
     static Quaternion MirrorRotation(Quaternion q) => new(-q.X, -q.Y, q.Z, q.W);
 
