@@ -41,7 +41,7 @@ public partial class NoloGUI
     /// <summary>Leave out the square pictures (a run for the printed booklet needs only the step pictures).</summary>
     public bool skipSquarePictures;
 
-    /// <summary>Size of the step picture against its 1836 × 1200 (the printed booklet takes them at half size), and the JPEG quality.</summary>
+    /// <summary>Size of the step picture against its 1836 × 1200 (the printed booklet takes them smaller), and the JPEG quality.</summary>
     public float stepPictureScale = 1f;
     public int stepPictureQuality = ImageCodec.DefaultJpegQuality;
 
