@@ -1,4 +1,5 @@
 using Kolbex.Core.Ui;
+using Kolbex.Services;
 using Kolbex.Viewer;
 
 namespace Kolbex.Authoring;
@@ -89,23 +90,23 @@ public sealed class AuthoringPanel : Component
         component.gui = gui;
         component.panel = card.Owner;
 
-        UiFactory.Label(card, "Step pictures", Theme.HeadingSize, bold: true, name: "Title").Rect()
+        UiFactory.Label(card, "Step pictures", Theme.HeadingSize, bold: true, name: "Title").Localize("authoring.title").Rect()
             .Place(new Vector2(0f, 1f), new Vector2(260, 32), new Vector2(16, -12), new Vector2(0f, 1f));
         UiFactory.Button(card, "×", component.Toggle, ButtonStyle.Ghost, "CloseAuthoring").Rect()
             .Place(new Vector2(1f, 1f), new Vector2(36, 32), new Vector2(-8, -12), new Vector2(1f, 1f));
         var row = UiFactory.Group<HorizontalLayoutGroup>(card, "AuthoringButtons", Theme.SpacingSmall);
         row.Rect().Place(new Vector2(0f, 1f), new Vector2(348, Theme.ButtonHeightSmall), new Vector2(16, -54), new Vector2(0f, 1f));
-        UiFactory.Button(row, "Start", component.StartFromPanel, ButtonStyle.Primary, "StartStepMaker").Prefer(100, Theme.ButtonHeightSmall);
-        UiFactory.Button(row, "Capture step", component.CaptureStep, ButtonStyle.Secondary, "CaptureStep").Prefer(128, Theme.ButtonHeightSmall);
-        UiFactory.Button(row, "Screenshot", component.Screenshot, ButtonStyle.Secondary, "FullScreenshot").Prefer(112, Theme.ButtonHeightSmall);
-        component.everyStep = UiFactory.Toggle(card, "Every step", isOn: true, name: "EveryStep");
+        UiFactory.Button(row, "Start", component.StartFromPanel, ButtonStyle.Primary, "StartStepMaker").LocalizeCaption("authoring.start").Prefer(100, Theme.ButtonHeightSmall);
+        UiFactory.Button(row, "Capture step", component.CaptureStep, ButtonStyle.Secondary, "CaptureStep").LocalizeCaption("authoring.capture").Prefer(128, Theme.ButtonHeightSmall);
+        UiFactory.Button(row, "Screenshot", component.Screenshot, ButtonStyle.Secondary, "FullScreenshot").LocalizeCaption("authoring.screenshot").Prefer(112, Theme.ButtonHeightSmall);
+        component.everyStep = UiFactory.Toggle(card, "Every step", isOn: true, name: "EveryStep").LocalizeCaption("authoring.everyStep");
         component.everyStep.Rect().Place(new Vector2(0f, 1f), new Vector2(200, 30), new Vector2(16, -100), new Vector2(0f, 1f));
-        component.status = UiFactory.Label(card, "", Theme.SmallSize, Theme.TextMuted, TextAnchor.UpperLeft, name: "AuthoringStatus");
+        component.status = UiFactory.Label(card, "", Theme.SmallSize, Theme.TextMuted, TextAnchor.UpperLeft, name: "AuthoringStatus").KeepAsSet();
         component.status.Rect().Place(new Vector2(0f, 1f), new Vector2(348, 90), new Vector2(16, -138), new Vector2(0f, 1f));
         card.Owner.SetActive(open);
 
         // The control that opens it, in the bottom-left corner beside the toolbar, over a model.
-        var opener = UiFactory.Button(canvas, "Step pictures", component.Toggle, ButtonStyle.Secondary, "StepPicturesButton");
+        var opener = UiFactory.Button(canvas, "Step pictures", component.Toggle, ButtonStyle.Secondary, "StepPicturesButton").LocalizeCaption("authoring.title");
         opener.Rect().Place(new Vector2(0f, 0f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(16, 16), new Vector2(0f, 0f));
         opener.Owner.SetActive(false);
         component.opener = opener.Owner;
