@@ -32,18 +32,31 @@ public static class PlayCommand
             Description = "Scene seconds per frame (the motions move by speed × frame time and never overshoot, so coarse frames give the same end)",
             DefaultValueFactory = _ => DefaultFrameTime,
         };
+        var language = new Option<string>("--language")
+        {
+            Description = "Language of the step sentences and piece names: English, Portuguese or Greek",
+            DefaultValueFactory = _ => Kolbex.Services.Languages.English,
+        };
         var command = new Command("play", "Order a model's steps and play them headless, one JSON line per step");
         command.Arguments.Add(model);
         command.Options.Add(frame);
-        command.SetAction(parse => Run(parse.GetValue(model)!, parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error, parse.GetValue(frame)));
+        command.Options.Add(language);
+        command.SetAction(parse => Run(parse.GetValue(model)!, parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error,
+            parse.GetValue(frame), parse.GetValue(language)));
         return command;
     }
 
     /// <summary>Scene seconds per frame while playing: a fly-in takes 7 frames, a join 10.</summary>
     public const float DefaultFrameTime = 0.1f;
 
-    public static int Run(string model, string? contentDir, TextWriter output, TextWriter error, float frameTime = DefaultFrameTime)
+    public static int Run(string model, string? contentDir, TextWriter output, TextWriter error, float frameTime = DefaultFrameTime,
+        string? language = null)
     {
+        if (language is not null && Kolbex.Services.TextTables.Find(language) is null)
+        {
+            error.WriteLine("kolbex play: --language must be one of " + string.Join(", ", Kolbex.Services.TextTables.All.Select(t => t.Language)));
+            return 1;
+        }
         if (!(frameTime is > 0f and <= 1f))
         {
             error.WriteLine("kolbex play: --frame-time must be above 0 and at most 1 second");
@@ -64,8 +77,10 @@ public static class PlayCommand
             return 2;
         }
         int stuck = 0;
+        var naming = viewer.Gui.NamingIn(language ?? Kolbex.Services.Languages.English);
         viewer.Play(step =>
         {
+            step.Describe(viewer.Gui.FactsOfStep(step.Step), naming);
             output.WriteLine(step.ToJson());
             if (!step.AtRest) stuck++;
         });

@@ -200,5 +200,21 @@ public static partial class TextTables
         ["console.clearTip"] = "Clear the contents of the console.",
         ["console.collapse"] = "Collapse",
         ["console.collapseTip"] = "Hide repeated messages.",
+
+        // the sentence of a step
+        ["stepText.piece"] = "Step {0} of {1}: attach the {2} to the {3}.",
+        ["stepText.first"] = "Step {0} of {1}: start with the {2}.",
+        ["stepText.add"] = "Step {0} of {1}: add the {2}.",
+        ["stepText.join"] = "Step {0} of {1}: join sub-assembly {2} to sub-assembly {3}.",
+        ["stepText.joinModel"] = "Step {0} of {1}: join sub-assembly {2} to the rest of the model.",
+        ["stepText.rope"] = "Step {0} of {1}: add the rope.",
+        ["stepText.band"] = "Step {0} of {1}: add the rubber band.",
+        ["stepText.nothing"] = "Step {0} of {1}.",
+        ["stepText.pieceWithColour"] = "{0} {1}",
+
+        // the pieces of the step
+        ["stepPieces.title"] = "Pieces for this step",
+        ["stepPieces.count"] = "×{0}",
+        ["stepPieces.subassembly"] = "Sub-assembly {0}",
     };
 }

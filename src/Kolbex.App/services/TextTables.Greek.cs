@@ -200,5 +200,21 @@ public static partial class TextTables
         ["console.clearTip"] = "Διαγραφή του περιεχομένου της κονσόλας.",
         ["console.collapse"] = "Σύμπτυξη",
         ["console.collapseTip"] = "Απόκρυψη επαναλαμβανόμενων μηνυμάτων.",
+
+        // the sentence of a step
+        ["stepText.piece"] = "Βήμα {0} από {1}: στερεώστε το {2} στο {3}.",
+        ["stepText.first"] = "Βήμα {0} από {1}: ξεκινήστε με το {2}.",
+        ["stepText.add"] = "Βήμα {0} από {1}: προσθέστε το {2}.",
+        ["stepText.join"] = "Βήμα {0} από {1}: ενώστε το υποσύνολο {2} με το υποσύνολο {3}.",
+        ["stepText.joinModel"] = "Βήμα {0} από {1}: ενώστε το υποσύνολο {2} με το υπόλοιπο μοντέλο.",
+        ["stepText.rope"] = "Βήμα {0} από {1}: προσθέστε το σχοινί.",
+        ["stepText.band"] = "Βήμα {0} από {1}: προσθέστε το λαστιχάκι.",
+        ["stepText.nothing"] = "Βήμα {0} από {1}.",
+        ["stepText.pieceWithColour"] = "{0} κομμάτι «{1}»",
+
+        // the pieces of the step
+        ["stepPieces.title"] = "Κομμάτια αυτού του βήματος",
+        ["stepPieces.count"] = "×{0}",
+        ["stepPieces.subassembly"] = "Υποσύνολο {0}",
     };
 }

@@ -200,5 +200,21 @@ public static partial class TextTables
         ["console.clearTip"] = "Apagar o conteúdo da consola.",
         ["console.collapse"] = "Agrupar",
         ["console.collapseTip"] = "Ocultar mensagens repetidas.",
+
+        // the sentence of a step
+        ["stepText.piece"] = "Passo {0} de {1}: prenda a {2} à {3}.",
+        ["stepText.first"] = "Passo {0} de {1}: comece pela {2}.",
+        ["stepText.add"] = "Passo {0} de {1}: coloque a {2}.",
+        ["stepText.join"] = "Passo {0} de {1}: junte o subconjunto {2} ao subconjunto {3}.",
+        ["stepText.joinModel"] = "Passo {0} de {1}: junte o subconjunto {2} ao resto do modelo.",
+        ["stepText.rope"] = "Passo {0} de {1}: coloque a corda.",
+        ["stepText.band"] = "Passo {0} de {1}: coloque o elástico.",
+        ["stepText.nothing"] = "Passo {0} de {1}.",
+        ["stepText.pieceWithColour"] = "peça {0} «{1}»",
+
+        // the pieces of the step
+        ["stepPieces.title"] = "Peças deste passo",
+        ["stepPieces.count"] = "×{0}",
+        ["stepPieces.subassembly"] = "Subconjunto {0}",
     };
 }

@@ -20,6 +20,19 @@ public sealed class PlayedStep
     /// <summary>Whether the step's motion ended in time.</summary>
     public bool AtRest;
 
+    /// <summary>The pieces the step adds and its sentence, once <see cref="Describe"/> has named them.</summary>
+    public IReadOnlyList<StepAddedPiece> Adds = [];
+    public string Text = "";
+
+    /// <summary>Names what the step adds and says it in a sentence, in the language of the naming.</summary>
+    public PlayedStep Describe(StepFacts? facts, StepNaming naming)
+    {
+        if (facts is null) return this;
+        Adds = facts.Adds(naming);
+        Text = StepSentence.For(facts, naming);
+        return this;
+    }
+
     /// <summary>What is known as soon as the step is shown (the fly-in offset, the pictures, the ghost).</summary>
     public static PlayedStep Begin(NoloGUI gui)
     {
@@ -62,7 +75,8 @@ public sealed class PlayedStep
     public string ToJson() => JsonSerializer.Serialize(new Line(
         Step, ObjectName, Visible, StepPieces,
         FlyFrom is { } f ? [Round(f.X), Round(f.Y), Round(f.Z)] : null,
-        OpenedGroups, ClosedGroups, Ghost, Next, Previous), Json);
+        OpenedGroups, ClosedGroups, Ghost, Next, Previous,
+        Adds.Select(a => new AddedLine(a.Template, a.Display, a.Colour, a.Count)).ToList(), Text), Json);
 
     static double Round(float v) => Math.Round((double)v, 6) + 0d; // no "-0"
 
@@ -77,5 +91,10 @@ public sealed class PlayedStep
         List<string> ClosedGroups,
         string? Ghost,
         string? Next,
-        string? Previous);
+        string? Previous,
+        List<AddedLine> Adds,
+        string Text);
+
+    /// <summary>One piece line of a step's "adds".</summary>
+    sealed record AddedLine(string Template, string Display, string Colour, int Count);
 }
