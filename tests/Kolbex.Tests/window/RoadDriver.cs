@@ -18,7 +18,9 @@ internal sealed class RoadDriver : Component
     public List<RoadStep> Steps = new();
 
     Vector2 pointer = new(2, 2);
-    bool down;
+    bool down, dragging;
+    float wheel;
+    KeyCode? key;
     string? pendingText;
 
     /// <summary>The screenshot the next drawn frame should give, if any.</summary>
@@ -40,16 +42,21 @@ internal sealed class RoadDriver : Component
 
     void Inject()
     {
-        Input.SetMousePosition(pointer, feedAxes: false);
+        // a drag moves the mouse axes, which turn the view; clicks jump the pointer without moving them
+        Input.SetMousePosition(pointer, feedAxes: dragging);
         Input.SetMouseButton(0, down);
+        Input.SetButton("Rotate", down);
+        Input.SetAxis("Mouse ScrollWheel", wheel);
+        if (key is { } k) Input.SetKey(k, true);
         if (pendingText is not null) Input.AddText(pendingText);
         pendingText = null;
     }
 
     IEnumerator Walk()
     {
-        foreach (var (shot, target, ready, typed) in Steps)
+        foreach (var step in Steps)
         {
+            var (shot, target, ready, typed) = step;
             if (target() is { } element)
             {
                 var rl = element.GetComponent<RectLayout>();
@@ -70,6 +77,37 @@ internal sealed class RoadDriver : Component
                     pendingText = typed;
                     yield return null;
                 }
+            }
+            if (step.Drag is { Length: > 0 } path)
+            {
+                pointer = new Vector2(path[0].X, Input.ScreenHeight - path[0].Y);
+                yield return null;
+                down = true;
+                dragging = true;
+                yield return null;
+                foreach (var p in path.Skip(1))
+                {
+                    pointer = new Vector2(p.X, Input.ScreenHeight - p.Y);
+                    yield return null;
+                }
+                down = false;
+                yield return null;
+                dragging = false;
+            }
+            for (int n = 0; n < Math.Abs(step.Wheel); n++)
+            {
+                wheel = Math.Sign(step.Wheel) * 0.1f;
+                yield return null;
+                wheel = 0f;
+                yield return null;
+            }
+            if (step.Key is { } pressed)
+            {
+                key = pressed;
+                yield return null;
+                key = null;
+                Input.SetKey(pressed, false);
+                yield return null;
             }
             int waited = 0;
             while (!ready() && waited++ < MaxWaitFrames) yield return null;
