@@ -11,7 +11,7 @@ public static class CatalogueCommand
 
     public static Command Create()
     {
-        var command = new Command("catalogue", "Print the package catalogue as JSON (index, name, shop address, list path, category, model count)");
+        var command = new Command("catalogue", "Print the package catalogue as JSON (index, name, shop address, list path, product line, model count)");
         command.SetAction(parse => Run(parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error));
         return command;
     }
@@ -35,7 +35,8 @@ public static class CatalogueCommand
                 name = gui.packageNames[i],
                 shopUrl = i < gui.packUrls.Count ? gui.packUrls[i] : null,
                 listPath = list,
-                category = CategoryOf(i),
+                category = CategoryOf(i) is int c and >= 0 ? Kolbex.Scenes.CatalogueScreens.CategoryNames[c] : null,
+                categoryIndex = CategoryOf(i),
                 modelCount = text is null ? 0 : text.Split('\n').Count(l => l.TrimEnd().Length > 0),
             });
         }

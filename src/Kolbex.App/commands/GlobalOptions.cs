@@ -24,5 +24,11 @@ public static class GlobalOptions
 
     public static readonly Option<bool> Authoring = new("--authoring") { Description = "Open the authoring panel (step pictures) in the viewer" };
 
-    public static IEnumerable<Option> All => new Option[] { Content, Data, Scene, Model, Screenshot, Frames, Authoring };
+    public static readonly Option<bool> Verbose = new("--verbose")
+    {
+        Description = "Show every log line on the terminal (by default only warnings and errors a user can act on)",
+        Recursive = true,
+    };
+
+    public static IEnumerable<Option> All => new Option[] { Content, Data, Scene, Model, Screenshot, Frames, Authoring, Verbose };
 }

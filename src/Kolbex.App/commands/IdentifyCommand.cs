@@ -15,7 +15,7 @@ public static class IdentifyCommand
         return command;
     }
 
-    /// <summary>urlCount starts at the controller's start value (0) and keeps it when no row applies.</summary>
+    /// <summary>Prints the title and package index; a name no row of the table applies to exits 1 with a message.</summary>
     public static int Run(string name, string? contentDir, TextWriter output, TextWriter error)
     {
         var gui = CatalogueSession.Open(contentDir, out string message);
@@ -25,6 +25,12 @@ public static class IdentifyCommand
             return 2;
         }
         string title = gui.CheckModelsPackage(name);
+        if (string.IsNullOrWhiteSpace(title))
+        {
+            // the table's " " for no match would read as a title, and urlCount 0 as the first set
+            error.WriteLine($"kolbex identify: no set is known for '{Kolbex.Core.Logging.ControlText.Escape(name)}'");
+            return 1;
+        }
         output.WriteLine(JsonSerializer.Serialize(new { title, gui.urlCount }));
         return 0;
     }

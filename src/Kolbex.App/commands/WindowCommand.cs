@@ -25,7 +25,10 @@ public static class WindowCommand
             }
             log.Warning(contentMessage);
         }
-        var runtime = new Runtime(new ResourceStore(content, log), new SettingsStore(ContentLocator.DataFolder(parse.GetValue(GlobalOptions.Data)), log), log);
+        log.Verbose = parse.GetValue(GlobalOptions.Verbose);
+        string data = ContentLocator.DataFolder(parse.GetValue(GlobalOptions.Data));
+        using var logFile = LogFile.Open(Path.Combine(data, LogFile.Name), log);
+        var runtime = new Runtime(new ResourceStore(content, log), new SettingsStore(data, log), log);
         if (ServerOptions.Check(parse) is { } badAddress)
         {
             Console.Error.WriteLine("kolbex: " + badAddress);

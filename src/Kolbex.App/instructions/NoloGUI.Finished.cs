@@ -53,7 +53,11 @@ public partial class NoloGUI
                     if (!o.CompareTag("rubber")) SetShown(child.Owner, true);
                 }
             }
-        CentreCameraOnModel();
+        // the whole model, framed as it opened, turning slowly
+        instrCam?.rotateToGroupCenter(centroid);
+        SetViewDistance(openingDistance);
+        if (cameraMovement is not null) cameraMovement.target = start_zoom;
+        if (MainCameraObject?.GetComponent<Camera>() is { } cam) cam.fieldOfView = start_zoom;
         instrCam?.EnableAllowRotation(true);
         int stepCountShown = steps.Count;
         finishedText?.LocalizeWith(language => Localization.TextIn(language, "finished.summary",

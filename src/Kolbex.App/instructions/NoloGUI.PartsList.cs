@@ -1,6 +1,7 @@
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
+using Kolbex.Model;
 using Kolbex.Services;
 
 namespace Kolbex.Viewer;
@@ -46,8 +47,21 @@ public partial class NoloGUI
         // milliseconds on a 2,000-piece model.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
 
-        foreach (var entry in partsList)
-            if (PartsListBuilder.HasRow(entry)) MakeRow(entry);
+        // the rows read like a printed parts list: by kind, then by size ("Beam, 3 holes" before "Beam, 11 holes");
+        // the entries themselves keep their sorted order
+        pieceDisplayNames ??= PieceDisplayNames.Load(Resources);
+        foreach (var entry in partsList.Where(PartsListBuilder.HasRow).OrderBy(RowName, NaturalOrder.Instance))
+            MakeRow(entry);
+    }
+
+    /// <summary>The piece names of the content for people, read once.</summary>
+    PieceDisplayNames? pieceDisplayNames;
+
+    /// <summary>The English name of an entry's piece kind: the content's display name, else one made from the key.</summary>
+    string RowName(PartsListEntry entry)
+    {
+        string kind = PartsListBuilder.KindOf(entry.name).Replace("(Clone)", "", StringComparison.Ordinal).Trim();
+        return pieceDisplayNames is { } names && names.Has(kind) ? names.For(kind) : PartsListBuilder.DisplayNameOf(entry.name);
     }
 
     /// <summary>One row: a copy of the row template with the entry's picture (tinted where the piece takes its colour) and count.</summary>
@@ -72,12 +86,11 @@ public partial class NoloGUI
         if (t.ChildCount > 1 && t.GetChild(1).Owner.GetComponent<UiText>() is { } label)
         {
             label.Owner.Name = entry.name;
-            label.text = Num(entry.number);
+            label.text = "×" + Num(entry.number);
         }
         // A row template with a third text shows the piece kind by name as well.
         if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } title)
-            title.LocalizePieceName(PartsListBuilder.KindOf(entry.name).Replace("(Clone)", "", StringComparison.Ordinal).Trim(),
-                PartsListBuilder.DisplayNameOf(entry.name));
+            title.LocalizePieceName(PartsListBuilder.KindOf(entry.name).Replace("(Clone)", "", StringComparison.Ordinal).Trim(), RowName(entry));
     }
 
     /// <summary>Rebuilds the piece pictures from "Configs/newPiecesList": one slot per line, empty where the picture is missing.</summary>

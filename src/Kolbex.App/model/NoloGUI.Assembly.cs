@@ -1,3 +1,4 @@
+using Kolbex.Core.Logging;
 using Kolbex.Core.Rendering;
 using Kolbex.Instructions;
 using Kolbex.Model;
@@ -255,9 +256,9 @@ public partial class NoloGUI
             var entry = plan.Lines[join.Source];
             if (logJoins)
             {
-                Log.Error("name " + entry.name);
-                Log.Error("length " + plan.Lines.Count);
-                Log.Error("2222 " + join.Target);
+                Log.Trace(LogKind.Error, "name " + entry.name);
+                Log.Trace(LogKind.Error, "length " + plan.Lines.Count);
+                Log.Trace(LogKind.Error, "2222 " + join.Target);
             }
             if (!join.Joins || builderScript is null) continue;
             var source = entry.pieceGO!;

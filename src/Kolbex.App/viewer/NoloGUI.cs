@@ -239,11 +239,12 @@ public partial class NoloGUI : Component
         foreach (var s in Owner.GetComponentsInChildren<Slider>(includeInactive: true)) s.interactable = on;
     }
 
-    /// <summary>The rig glides to the model centre and the main camera goes back to its distance of 10.</summary>
+    /// <summary>The rig glides to the model centre and the main camera goes back to the distance the model opened with.</summary>
     void CentreCameraOnModel()
     {
         instrCam?.rotateToGroupCenter(centroid);
-        SetMainCameraDistance();
+        // the distance the model was framed from: 10 for most, farther for a model too big for that
+        SetViewDistance(openingDistance);
     }
 
     static string Num(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);

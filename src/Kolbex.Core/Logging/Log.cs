@@ -16,6 +16,9 @@ public sealed class Log
     /// <summary>When false, plain log lines are not mirrored; errors, warnings and exceptions still are.</summary>
     public bool MirrorPlainLines { get; set; } = true;
 
+    /// <summary>When set, every line is mirrored, trace lines (<see cref="Trace"/>) and plain ones included.</summary>
+    public bool Verbose { get; set; }
+
     public void AddReceiver(Receiver r) => receivers.Add(r);
     public void RemoveReceiver(Receiver r) => receivers.Remove(r);
 
@@ -24,14 +27,22 @@ public sealed class Log
     public void Error(string message) => Write(message, "", LogKind.Error);
     public void Assert(string message) => Write(message, "", LogKind.Assert);
 
+    /// <summary>
+    /// A diagnostic line at its kind for the receivers (the log console shows it as such), which reaches standard
+    /// error only when <see cref="Verbose"/> is set: it tells a developer what happened, not a user what to do.
+    /// </summary>
+    public void Trace(LogKind kind, string message) => Write(message, "", kind, mirror: Verbose);
+
     public void Exception(Exception e, string? context = null) =>
         Write((context is null ? "" : context + ": ") + e.GetType().Name + ": " + e.Message, e.StackTrace ?? "", LogKind.Exception);
 
     /// <summary>Sends a message to the receivers and standard error, its control characters escaped (it may quote a file).</summary>
-    public void Write(string message, string stackTrace, LogKind kind)
+    public void Write(string message, string stackTrace, LogKind kind) => Write(message, stackTrace, kind, mirror: true);
+
+    void Write(string message, string stackTrace, LogKind kind, bool mirror)
     {
         message = ControlText.Escape(message);
-        if (MirrorToStandardError && (kind != LogKind.Log || MirrorPlainLines))
+        if (mirror && MirrorToStandardError && (kind != LogKind.Log || MirrorPlainLines || Verbose))
             Console.Error.WriteLine($"[{kind}] {message}" + (stackTrace.Length > 0 && kind == LogKind.Exception ? "\n" + stackTrace : ""));
         foreach (var r in receivers.ToArray())
         {

@@ -15,13 +15,42 @@ public class CatalogueCommandTests
 
     [Theory]
     [InlineData("st100 coupe", "ST100 First Builds", 0)]
-    [InlineData("ST1000 Coupe", " ", 0)] // the code followed by a digit is not the set
     [InlineData("Hoist 221 Tow Truck", "Hoist 221 Tower Crane", 28)]
     public void Identify_prints_the_title_and_index_the_table_gives(string name, string title, int urlCount)
     {
         var json = Run((o, e) => IdentifyCommand.Run(name, TestContent.Root, o, e));
         Assert.Equal(title, json.GetProperty("title").GetString());
         Assert.Equal(urlCount, json.GetProperty("urlCount").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("ST1000 Coupe")] // the code followed by a digit is not the set
+    [InlineData("no such thing")]
+    public void Identify_of_a_name_no_set_has_exits_1_with_a_message(string name)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        Assert.Equal(1, IdentifyCommand.Run(name, TestContent.Root, output, error));
+        Assert.Equal("", output.ToString());
+        Assert.Contains("no set is known", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Models_lists_each_model_with_a_path_that_inspect_opens_and_a_line_filter()
+    {
+        var all = Run((o, e) => ModelsCommand.Run(null, TestContent.Root, o, e)).GetProperty("models").EnumerateArray().ToList();
+        Assert.True(all.Count > 200);
+        var coupe = all.First(m => m.GetProperty("name").GetString() == "ST100 Coupe");
+        Assert.Equal(("Starter", "ST100 First Builds"), (coupe.GetProperty("line").GetString(), coupe.GetProperty("set").GetString()));
+        Assert.Equal("Instructor/Starter/Resources/ModelsLibrary/ST100 Coupe", coupe.GetProperty("path").GetString());
+        Assert.All(all.Take(40), m => Assert.NotNull(new Kolbex.Core.Stores.ResourceStore(TestContent.Root, TestScenes.Log()).LoadText(m.GetProperty("path").GetString()!)));
+
+        var towers = Run((o, e) => ModelsCommand.Run("towers", TestContent.Root, o, e)).GetProperty("models").EnumerateArray().ToList();
+        Assert.NotEmpty(towers);
+        Assert.All(towers, m => Assert.Equal("Towers", m.GetProperty("line").GetString()));
+        var error = new StringWriter();
+        Assert.Equal(1, ModelsCommand.Run("Nowhere", TestContent.Root, new StringWriter(), error));
+        Assert.Contains("Starter", error.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -44,8 +73,8 @@ public class CatalogueCommandTests
     {
         var packages = Run((o, e) => CatalogueCommand.Run(TestContent.Root, o, e)).GetProperty("packages").EnumerateArray().ToList();
         Assert.Equal(151, packages.Count);
-        Assert.Equal(1, packages[5].GetProperty("category").GetInt32());
-        Assert.Equal(2, packages[22].GetProperty("category").GetInt32());
+        Assert.Equal(("Mechanics", 1), (packages[5].GetProperty("category").GetString(), packages[5].GetProperty("categoryIndex").GetInt32()));
+        Assert.Equal(("Mechanics Pro", 2), (packages[22].GetProperty("category").GetString(), packages[22].GetProperty("categoryIndex").GetInt32()));
         Assert.All(packages, p => Assert.InRange(p.GetProperty("modelCount").GetInt32(), 1, 12));
         Assert.Equal("Instructor/Workshop/Resources/ModelsLibrary/WS342-list.txt", packages[150].GetProperty("listPath").GetString());
     }

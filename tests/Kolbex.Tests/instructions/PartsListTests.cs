@@ -43,7 +43,7 @@ public class PartsListTests
         Assert.Same(gui.piecesImages.Find("beam5"), gui.partsList[0].texture);
 
         var rows = Rows(v);
-        Assert.Equal(gui.partsList.Select(e => (e.name, e.number.ToString())), rows.Select(r => (r.Name, r.Count)));
+        Assert.Equal(gui.partsList.Select(e => (e.name, "×" + e.number)), rows.Select(r => (r.Name, r.Count)));
         Assert.Equal(Red * 1.2f, rows[1].Picture.color); // tinted, a little brighter
         Assert.NotNull(rows[0].Picture.texture);
     }

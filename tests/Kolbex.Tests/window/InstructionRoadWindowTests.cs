@@ -12,13 +12,14 @@ namespace Kolbex.Tests.Window;
 /// next model, the partner edition's road, steps framed in the free area, the finished state, the selection
 /// box and the view reset. Screenshots go to the tests' output folder "instruction-road-shots".
 /// </summary>
+[Collection(WindowTests.Name)]
 public class InstructionRoadWindowTests
 {
     const string Grid = "Scroll View/Viewport/";
     static readonly (byte R, byte G, byte B) Backdrop = (204, 214, 227);
 
     static SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
-    static SceneObject? Card(SceneObject? content, int k) => content is { } c && c.Transform.ChildCount > k ? c.Transform.GetChild(k).Owner : null;
+    static SceneObject? Card(SceneObject? content, int k) => content is { } c && k >= 0 && c.Transform.ChildCount > k ? c.Transform.GetChild(k).Owner : null;
     static SceneObject? CardNamed(SceneObject? content, string words) =>
         content?.Transform.Children.Select(t => t.Owner).FirstOrDefault(o => o.ActiveSelf && o.GetComponentsInChildren<UiText>().Any(t => t.text.Contains(words, StringComparison.OrdinalIgnoreCase)));
     static bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
@@ -33,10 +34,11 @@ public class InstructionRoadWindowTests
     static bool StepReady(NoloGUI gui, int step) => gui.stepsCount == step && !gui.ControlsLocked && !gui.IsScheduled(nameof(NoloGUI.StepsAnimation))
         && gui.StepPieces.All(p => p.GetComponent<instructPieces>() is not { allowAnimation: true });
 
-    /// <summary>The opening road to a model of a line, set and model found by their names.</summary>
-    static IEnumerable<RoadStep> OpenModel(NoloGUI gui, string line, string set, string model, string prefix) =>
+    /// <summary>The opening road to a model: the product line that holds the set, the set, the model, found by their names.</summary>
+    static IEnumerable<RoadStep> OpenModel(NoloGUI gui, string set, string model, string prefix) =>
     [
-        new(prefix + "-line", () => Card(Child(gui.categoriesScreen, Grid + "categoryButtons"), CatalogueScreens.CategoryNames.ToList().IndexOf(line)), () => On(gui.packagesScreen)),
+        new(prefix + "-line", () => Card(Child(gui.categoriesScreen, Grid + "categoryButtons"),
+            Kolbex.Commands.CatalogueCommand.CategoryOf(gui.packageNames.FindIndex(n => n.StartsWith(set, StringComparison.Ordinal)))), () => On(gui.packagesScreen)),
         new(prefix + "-set", () => CardNamed(gui.packageScrollContent, set), () => On(gui.packageModelsScreen)),
         new(prefix + "-model", () => gui.packageModelScrollContent?.Transform.Children.Select(t => t.Owner).FirstOrDefault(o => o.ActiveSelf && o.Name.Equals(model, StringComparison.OrdinalIgnoreCase)),
             () => ModelReady(gui)),
@@ -83,7 +85,7 @@ public class InstructionRoadWindowTests
         var run = RoadRun.Walk(ViewerScene.Name, gui =>
         {
             var steps = new List<RoadStep> { new("1-categories", () => null, () => On(gui.categoriesScreen)) };
-            steps.AddRange(OpenModel(gui, "Starter", "ST100", "ST100 Coupe", "2"));
+            steps.AddRange(OpenModel(gui, "ST100", "ST100 Coupe", "2"));
             steps.Add(Start(gui, "3-coupe-step-1"));
             steps.Add(Next(gui, "4-coupe-step-2", 2) with { Ready = () => StepReady(gui, 2) && (framed["4-coupe-step-2"] = Measure(gui)) is not null });
             steps.Add(Next(gui, "5-coupe-step-3", 3));
@@ -99,7 +101,11 @@ public class InstructionRoadWindowTests
             // End shows the last step; next then finishes
             steps.Add(new("9-kart-last-step", () => null, () => gui.stepsCount == gui.steps.Count && !gui.ControlsLocked) { Key = KeyCode.End });
             steps.Add(new("10-finished", () => Child(gui.ModelButtons, "StepButtons/NextButton"), () => gui.finishedShown && On(gui.FinishedPanel)));
+            // a finished model may bring the rating prompt; "Maybe later" closes it
+            steps.Add(new("10b-rating-closed", () => On(gui.RateUsPopup) ? gui.RateUsPopup!.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Owner.Name == "MaybeLater")?.Owner : null,
+                () => !On(gui.RateUsPopup)));
             steps.Add(new("11-built-again", () => Child(gui.FinishedPanel, "FinishedButtons/BuildAgainButton"), () => StepReady(gui, 1)));
+            steps.Add(new("12-parts-list", () => Child(gui.ModelButtons, "ModelTools/PartsListButton"), () => On(gui.partsListPanel)));
             return steps;
         }, "instruction-road-shots");
 
@@ -108,6 +114,16 @@ public class InstructionRoadWindowTests
         Assert.True(cleanKart, "the kart did not start from a clean instruction state");
         AssertFramed(run, "4-coupe-step-2", framed["4-coupe-step-2"]);
         Assert.True(run.Shots.ContainsKey("10-finished"));
+
+        // the parts list reads like a printed one: names for people, kinds then sizes, "×n"
+        var names = Kolbex.Model.PieceDisplayNames.Load(run.Runtime.Resources);
+        var rows = run.Gui.partsListScrollContent!.Transform.Children.Select(t => t.Owner).Where(o => o.ActiveSelf).ToList();
+        Assert.True(rows.Count >= 5);
+        var titles = rows.Select(r => r.Transform.GetChild(2).Owner.GetComponent<UiText>()!.text).ToList();
+        Assert.All(rows, r => Assert.StartsWith("×", r.Transform.GetChild(1).Owner.GetComponent<UiText>()!.text, StringComparison.Ordinal));
+        Assert.Contains("Beam, 5 holes", titles);
+        Assert.DoesNotContain(titles, t => t.Contains("beam", StringComparison.Ordinal) && !t.Contains(' ', StringComparison.Ordinal));
+        Assert.Equal(titles.Order(NaturalOrder.Instance), titles);
     }
 
     [Fact]
@@ -117,7 +133,7 @@ public class InstructionRoadWindowTests
         var run = RoadRun.Walk(ViewerScene.Name, gui =>
         {
             var steps = new List<RoadStep> { new("1-categories", () => null, () => On(gui.categoriesScreen)) };
-            steps.AddRange(OpenModel(gui, "Towers", "TW600", "TW600 Radio Mast", "2"));
+            steps.AddRange(OpenModel(gui, "TW600", "TW600 Radio Mast", "2"));
             steps.Add(Start(gui, "3-mast-step-1"));
             for (int n = 2; n <= 5; n++)
             {
@@ -158,7 +174,7 @@ public class InstructionRoadWindowTests
         {
             var rig = () => gui.instrCam!.Transform.Rotation;
             var steps = new List<RoadStep> { new("1-categories", () => null, () => On(gui.categoriesScreen)) };
-            steps.AddRange(OpenModel(gui, "Starter", "ST100", "ST100 Coupe", "2"));
+            steps.AddRange(OpenModel(gui, "ST100", "ST100 Coupe", "2"));
             steps.Add(new("3-opening", () => null, () =>
             {
                 turnBefore = rig();

@@ -56,7 +56,18 @@ internal sealed class RoadDriver : Component
     {
         foreach (var step in Steps)
         {
-            var (shot, target, ready, typed) = step;
+            var (shot, rawTarget, rawReady, typed) = step;
+            // a step whose lookups throw ends the road (a fault), instead of leaving the window running
+            SceneObject? target()
+            {
+                try { return rawTarget(); }
+                catch (Exception e) { Faults.Add($"'{shot}': {e.GetType().Name}: {e.Message}"); return null; }
+            }
+            bool ready()
+            {
+                try { return rawReady(); }
+                catch (Exception e) { Faults.Add($"'{shot}': {e.GetType().Name}: {e.Message}"); return true; }
+            }
             if (target() is { } element)
             {
                 var rl = element.GetComponent<RectLayout>();

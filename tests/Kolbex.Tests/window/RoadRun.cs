@@ -25,15 +25,12 @@ internal sealed class RoadRun
     public static RoadRun Walk(string sceneName, Func<NoloGUI, List<RoadStep>> road, string? shotsFolder = null)
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        Kolbex.Commands.LaunchOptions.Current = new(null, null, 0);
-        InstructionScreen.DemoStep = 0;
-        InstructionScreen.DemoPartsList = false;
         NoloGUI.allowSelectionBox = false;
-        var log = new Log { MirrorToStandardError = false };
+        var log = TestScenes.Log();
         var exceptions = new List<string>();
         log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) exceptions.Add(m); });
         var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
-        SceneRegistry.RegisterAll(runtime);
+        SceneRegistry.RegisterAll(runtime, StartOptions.None);
         RoadDriver? driver = null;
         NoloGUI? gui = null;
         runtime.RegisterScene("road-" + sceneName, scene =>
