@@ -15,7 +15,7 @@ public sealed class BookletPictures : IDisposable
 {
     /// <summary>
     /// Size (against 1836 × 1200) and JPEG quality of the step pictures in the booklet: 734 × 480 pixels over
-    /// the picture's 352 points is about 150 dots an inch, and a 2,000-step booklet stays under 100 MB.
+    /// the picture's 352 points is about 150 dots an inch; a 2,000-step booklet is then about 100 MB.
     /// </summary>
     public const float StepPictureScale = 0.4f;
     public const int StepPictureQuality = 75;
