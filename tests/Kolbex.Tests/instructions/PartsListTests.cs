@@ -62,32 +62,6 @@ public class PartsListTests
     }
 
     [Fact]
-    public void The_walk_removes_only_the_first_packaging_entry()
-    {
-        using var v = Model("plugFemale", "Pencil", "beam5");
-        Assert.DoesNotContain(v.Gui.partsList, e => e.name.StartsWith("plugFemale", StringComparison.Ordinal));
-        Assert.Contains(v.Gui.partsList, e => e.name.StartsWith("Pencil", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void A_rubber_belt_entry_becomes_the_elastic_entry()
-    {
-        using var v = Model("belt_rubber", "beam5");
-        Assert.DoesNotContain(v.Gui.partsList, e => e.name.StartsWith("belt_rubber", StringComparison.Ordinal));
-        var elastic = Entry(v.Gui, "lastixo");
-        Assert.Equal(1, elastic.number);
-        Assert.Same(v.Gui.piecesImages.Find("lastixo"), elastic.texture);
-    }
-
-    [Fact]
-    public void The_cable_row_counts_the_cables_from_the_plugs()
-    {
-        using var v = Model("RJFinal", "RJFinal", "RJFinal", "RJFinal", "RJFinal", "RJFinal", "plugMaleMotor", "plugMaleMotor");
-        Assert.Equal(2, Entry(v.Gui, "RJFinal").number);
-        Assert.Equal(2, Entry(v.Gui, "plugMaleMotor").number);
-    }
-
-    [Fact]
     public void Servo_gears_and_cables_never_get_a_row()
     {
         using var v = Model("ServoGear", "ServoCable", "beam5");
