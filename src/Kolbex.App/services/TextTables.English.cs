@@ -215,6 +215,7 @@ public static partial class TextTables
         // the pieces of the step
         ["stepPieces.title"] = "Pieces for this step",
         ["stepPieces.count"] = "×{0}",
+        ["stepPieces.more"] = "{0} more pieces",
         ["stepPieces.subassembly"] = "Sub-assembly {0}",
     };
 }

@@ -215,6 +215,7 @@ public static partial class TextTables
         // the pieces of the step
         ["stepPieces.title"] = "Κομμάτια αυτού του βήματος",
         ["stepPieces.count"] = "×{0}",
+        ["stepPieces.more"] = "Άλλα {0} κομμάτια",
         ["stepPieces.subassembly"] = "Υποσύνολο {0}",
     };
 }

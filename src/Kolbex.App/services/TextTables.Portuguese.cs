@@ -215,6 +215,7 @@ public static partial class TextTables
         // the pieces of the step
         ["stepPieces.title"] = "Peças deste passo",
         ["stepPieces.count"] = "×{0}",
+        ["stepPieces.more"] = "Mais {0} peças",
         ["stepPieces.subassembly"] = "Subconjunto {0}",
     };
 }

@@ -1,0 +1,54 @@
+using Kolbex.Instructions;
+using Kolbex.Services;
+using Kolbex.Tests.Model;
+using static Kolbex.Tests.Instructions.StepScenes;
+using static Kolbex.Tests.Model.TestModels;
+
+namespace Kolbex.Tests.Instructions;
+
+public class StepPiecesPanelTests
+{
+    static readonly Color Red = new(0.8f, 0.1f, 0.08f, 1f), Black = new(0.05f, 0.05f, 0.05f, 1f), Yellow = new(0.96f, 0.76f, 0.08f, 1f);
+
+    [Fact]
+    public void The_card_follows_next_previous_the_slider_a_jump_and_the_language()
+    {
+        using var v = Loaded(Ordered(
+            Piece("beam5", Vector3.Zero, Red),
+            Piece("pin", new Vector3(0.5f, 0, 0), Black, joints: (0, 0, 1)),
+            Piece("pin", new Vector3(1, 0, 0), Yellow, joints: (0, 0, 2)))).Started();
+        var gui = v.Gui;
+        var panel = gui.Owner.GetComponentsInChildren<StepPiecesPanel>(includeInactive: true).Single();
+        (string, string, int) Shown()
+        {
+            v.Host.Run(1);
+            var line = Assert.Single(panel.Lines);
+            Assert.True(panel.stepText!.Owner.ActiveInHierarchy);
+            var row = panel.rows!.Transform.GetChild(0).Owner;
+            Assert.Equal(line.Display, row.Transform.Find("PieceName")!.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text);
+            Assert.Equal("×" + line.Count, row.Transform.Find("Count")!.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text);
+            return (line.Template, line.Colour, panel.rows.Transform.ChildCount);
+        }
+
+        gui.ShowStep(0);
+        v.Host.Run(1);
+        Assert.False(panel.stepText!.Owner.ActiveInHierarchy); // nothing to show before step 1
+
+        gui.NextStep();
+        Assert.Equal(("beam5", "red", 1), Shown());
+        Assert.Equal("Step 1 of 3: start with the red beam, 5 holes.", panel.Sentence);
+        gui.ShowStep(3); // a jump
+        Assert.Equal(("pin", "yellow", 1), Shown());
+        gui.PreviousStep();
+        Assert.True(v.Host.RunUntil(() => gui.instructionsSlider!.interactable, 200));
+        Assert.Equal(("pin", "black", 1), Shown());
+        gui.instructionsSlider!.onPress.Invoke();
+        gui.instructionsSlider.value = 1;
+        Assert.Equal(("beam5", "red", 1), Shown());
+
+        Localization.Of(v.Scene)!.SetCurrentLanguage(Languages.Greek);
+        Assert.Equal(("beam5", "κόκκινο", 1), Shown());
+        Assert.Equal("Βήμα 1 από 3: ξεκινήστε με το κόκκινο κομμάτι «Δοκός, 5 τρύπες».", panel.Sentence);
+        Assert.Equal("Κομμάτια αυτού του βήματος", panel.title!.text);
+    }
+}
