@@ -3,13 +3,16 @@ using Kolbex.Viewer;
 namespace Kolbex.Instructions;
 
 /// <summary>
-/// Shows the start control on the instruction toolbar until the steps are ordered, then the playback row and
-/// the step slider in its place. Frame tick of the toolbar object.
+/// Shows the start control on the instruction toolbar until the steps are ordered, then the playback row, the
+/// step slider and the piece pictures in its place. Frame tick of the toolbar object.
 /// </summary>
 public class InstructionToolbar : Component
 {
     /// <summary>The control that starts the instructions, and what takes its place once they run.</summary>
     public SceneObject? startControl, playbackRow, sliderRow;
+
+    /// <summary>The tiles of the previous and next piece pictures, shown once the steps run.</summary>
+    public SceneObject[] pieceTiles = [];
 
     protected override void Tick()
     {
@@ -19,6 +22,7 @@ public class InstructionToolbar : Component
         Set(startControl, !running);
         Set(playbackRow, running);
         Set(sliderRow, running);
+        foreach (var tile in pieceTiles) Set(tile, running);
     }
 
     static void Set(SceneObject? o, bool active)

@@ -52,16 +52,17 @@ public static class InstructionScreen
         var row = ScreenParts.ButtonRow(bar, "StepButtons", TextAnchor.MiddleCenter);
         row.Rect().Place(new Vector2(0.5f, 1f), new Vector2(420, Theme.ButtonHeightSmall), new Vector2(0, -10), new Vector2(0.5f, 1f));
         ScreenParts.RowButton(row, "Previous", gui.PreviousStep, ButtonStyle.Secondary, "PreviousButton", 120);
-        ScreenParts.RowButton(row, "Replay", gui.ReplayStep, ButtonStyle.Ghost, "ReplayButton", 100);
+        ScreenParts.RowButton(row, "Replay", gui.ReplayStep, ButtonStyle.Secondary, "ReplayButton", 100);
         ScreenParts.RowButton(row, "Next", gui.NextStep, ButtonStyle.Primary, "NextButton", 120);
 
         var start = UiFactory.Button(bar, "Start the building instructions", gui.OrderSteps, ButtonStyle.Primary, "StartInstructionsButton");
         start.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(360, Theme.ButtonHeight), Vector2.Zero);
-        gui.InstructionsViewerButton?.GetComponent<Button>()?.onClick.AddListener(gui.OrderSteps);
 
         var toolbar = bar.AddComponent<InstructionToolbar>();
         toolbar.startControl = start.Owner;
         toolbar.playbackRow = row.Owner;
+        // the piece tiles have nothing to show before the steps start
+        toolbar.pieceTiles = [gui.PreviousPieceImage!.Transform.Parent!.Owner, gui.NextPieceImage!.Transform.Parent!.Owner];
         toolbar.sliderRow = SliderRow(bar, gui).Owner;
 
         var tools = ScreenParts.ButtonRow(bar, "ModelTools", TextAnchor.MiddleLeft);
@@ -71,7 +72,7 @@ public static class InstructionScreen
         ScreenParts.RowButton(tools, "Reset", gui.resetScalingInInstructions, ButtonStyle.Secondary, "ResetButton", 90);
         ScreenParts.RowButton(tools, "Parts list", gui.TogglePartsList, ButtonStyle.Secondary, "PartsListButton", 120);
 
-        var hint = UiFactory.Label(bar, KeysHint, Theme.SmallSize, Theme.TextMuted, TextAnchor.MiddleRight, name: "KeysHint");
+        var hint = UiFactory.Label(bar, KeysHint, Theme.SmallSize, Theme.Text, TextAnchor.MiddleRight, name: "KeysHint");
         hint.wrap = false;
         hint.Rect().Place(new Vector2(1f, 1f), new Vector2(420, Theme.ButtonHeightSmall), new Vector2(0, 10), new Vector2(1f, 0f));
 

@@ -43,9 +43,11 @@ public static class TopBars
         var bar = ScreenParts.TopBar(canvas, "TopSecond");
         var buttons = ScreenParts.ButtonRow(bar, "topSecondButtons", TextAnchor.MiddleRight);
         buttons.Rect().Place(new Vector2(1, 0.5f), new Vector2(440, Theme.ButtonHeightSmall), new Vector2(-24, 0));
-        gui.BuyButton = ScreenParts.RowButton(buttons, "Shop", null, ButtonStyle.Secondary, "BuyButton", 110);
-        gui.BuyButton1 = ScreenParts.RowButton(buttons, "Buy this set", null, ButtonStyle.Primary, "BuyButton1", 150);
-        gui.InstructionsViewerButton = ScreenParts.RowButton(buttons, "Instructions", null, ButtonStyle.Secondary, "InstructionsViewerButton", 140).Owner;
+        gui.BuyButton = ScreenParts.RowButton(buttons, "Shop", null, ButtonStyle.Secondary, "BuyButton", 96);
+        gui.BuyButton1 = ScreenParts.RowButton(buttons, "Buy this set", null, ButtonStyle.Primary, "BuyButton1", 140);
+        // the set's printed instructions (or the booklet the program makes); the instructions on screen start
+        // from the big control of the toolbar
+        gui.InstructionsViewerButton = ScreenParts.RowButton(buttons, "Printed instructions", gui.OpenPDF, ButtonStyle.Secondary, "InstructionsViewerButton", 180).Owner;
         gui.topSecondButtons = buttons.Owner;
 
         UiFactory.Button(bar, "‹ Models", nav.BackFromViewer, ButtonStyle.Secondary, "BackButton").Rect()
@@ -58,7 +60,7 @@ public static class TopBars
             .Place(new Vector2(0.5f, 0.5f), new Vector2(132, Theme.ButtonHeightSmall), new Vector2(-134, 0));
         HoldZoom(ScreenParts.RowButton(tools, "+", null, ButtonStyle.Secondary, "ZoomIn", 40), 1);
         HoldZoom(ScreenParts.RowButton(tools, "–", null, ButtonStyle.Secondary, "ZoomOut", 40), 0);
-        ScreenParts.RowButton(tools, "Reset view", gui.Reset_Camera, ButtonStyle.Ghost, "ResetCamera", 112);
+        ScreenParts.RowButton(tools, "Reset view", gui.Reset_Camera, ButtonStyle.Secondary, "ResetCamera", 112);
         tools.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(210, Theme.ButtonHeightSmall), new Vector2(52, 0));
 
         gui.topSecond = bar.Owner;

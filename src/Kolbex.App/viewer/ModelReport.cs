@@ -20,6 +20,7 @@ public sealed record ModelReport(
     float? FieldOfView,
     List<ModelReport.PartsRow> PartsList,
     List<ModelReport.StepRow> Steps,
+    IReadOnlyList<string> Warnings,
     IReadOnlyList<string> Errors)
 {
     public sealed record PieceRow(string Name, string Template, string Group, double?[] Position, double?[] Rotation, double?[] Color, bool Tagged, List<JointRow> Joints);
@@ -57,6 +58,7 @@ public sealed record ModelReport(
             float.IsFinite(gui.start_zoom) ? gui.start_zoom : null,
             gui.partsList.Select(e => new PartsRow(e.name, e.number)).ToList(),
             gui.steps.Select(s => new StepRow(s.stepID, s.Name)).ToList(),
+            gui.lastLoadWarnings.ToList(),
             errors);
     }
 

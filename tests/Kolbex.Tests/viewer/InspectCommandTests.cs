@@ -30,11 +30,26 @@ public sealed class InspectCommandTests : IDisposable
             .Order(StringComparer.Ordinal);
 
     [Fact]
+    public void A_connector_index_out_of_range_loads_with_a_warning_and_exit_0()
+    {
+        string file = Path.Combine(folder, "bad-connector.txt");
+        File.WriteAllText(file, Pieces(Piece("pin", Vector3.Zero), Piece("beam5", Vector3.One, joints: (20, 0, 0))));
+        LogNet.Expect("does not exist");
+        var (code, json, errors) = Inspect(file);
+        Assert.True(code == 0, errors);
+        Assert.Equal(0, json.GetProperty("errors").GetArrayLength());
+        var warning = Assert.Single(json.GetProperty("warnings").EnumerateArray().Select(w => w.GetString()!));
+        Assert.Contains("bad-connector.txt: line 2: connector 20 of beam5", warning, StringComparison.Ordinal);
+        Assert.Equal(2, json.GetProperty("pieces").GetArrayLength());
+    }
+
+    [Fact]
     public void One_committed_model_inspects_cleanly_through_the_command()
     {
         var (code, json, errors) = Inspect(CommittedModels().First());
         Assert.True(code == 0, errors);
         Assert.Equal(0, json.GetProperty("errors").GetArrayLength());
+        Assert.Equal(0, json.GetProperty("warnings").GetArrayLength());
         Assert.NotEqual(0, json.GetProperty("pieces").GetArrayLength());
     }
 
