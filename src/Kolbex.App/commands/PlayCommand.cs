@@ -46,8 +46,11 @@ public static class PlayCommand
         return command;
     }
 
-    /// <summary>Scene seconds per frame while playing: a fly-in takes 7 frames, a join 10.</summary>
-    public const float DefaultFrameTime = 0.1f;
+    /// <summary>
+    /// Scene seconds per frame while playing: one second, so a fly-in or a join ends in one frame. The motions
+    /// never overshoot, so the steps end where finer frames end them (the same output), four times faster.
+    /// </summary>
+    public const float DefaultFrameTime = 1f;
 
     public static int Run(string model, string? contentDir, TextWriter output, TextWriter error, float frameTime = DefaultFrameTime,
         string? language = null)
