@@ -43,13 +43,13 @@ public sealed class StepPiecesPanel : Component
         heading.Rect().Place(new Vector2(0f, 1f), new Vector2(Width - 2 * Pad, TitleHeight), new Vector2(Pad, -(Pad + TextHeight)), new Vector2(0f, 1f));
         var list = UiFactory.Element(panel, "StepPiecesRows");
         list.Place(new Vector2(0f, 1f), new Vector2(Width - 2 * Pad, RowHeight * MaxRows), new Vector2(Pad, -(Pad + TextHeight + TitleHeight + 4)), new Vector2(0f, 1f));
-        var c = panel.AddComponent<StepPiecesPanel>();
+        var c = gui.Owner.AddComponent<StepPiecesPanel>();
         c.gui = gui;
         c.stepText = text;
         c.title = heading;
         c.rows = list;
         c.card = panel.Owner;
-        // The card's own object stays active so that its tick runs; what it shows is switched on its children.
+        // The component ticks on the always active controller object; the card itself is switched on and off.
         c.SetShown(false);
         return c;
     }
@@ -126,8 +126,6 @@ public sealed class StepPiecesPanel : Component
 
     void SetShown(bool shown)
     {
-        if (card?.GetComponent<UiImage>() is { } back) back.Enabled = shown;
-        foreach (var child in Transform.Children)
-            if (child.Owner.ActiveSelf != shown) child.Owner.SetActive(shown);
+        if (card.Exists() && card!.ActiveSelf != shown) card.SetActive(shown);
     }
 }

@@ -217,5 +217,12 @@ public static partial class TextTables
         ["stepPieces.count"] = "×{0}",
         ["stepPieces.more"] = "{0} more pieces",
         ["stepPieces.subassembly"] = "Sub-assembly {0}",
+
+        // picking up a model where it was left
+        ["resume.title"] = "You were building this model",
+        ["resume.continue"] = "Continue at step {0} of {1}",
+        ["resume.restart"] = "Start again",
+        ["resume.inProgress"] = "In progress: step {0} of {1}",
+        ["resume.finished"] = "Built",
     };
 }

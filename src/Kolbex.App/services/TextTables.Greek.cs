@@ -217,5 +217,12 @@ public static partial class TextTables
         ["stepPieces.count"] = "×{0}",
         ["stepPieces.more"] = "Άλλα {0} κομμάτια",
         ["stepPieces.subassembly"] = "Υποσύνολο {0}",
+
+        // picking up a model where it was left
+        ["resume.title"] = "Είχατε αρχίσει να χτίζετε αυτό το μοντέλο",
+        ["resume.continue"] = "Συνέχεια στο βήμα {0} από {1}",
+        ["resume.restart"] = "Από την αρχή",
+        ["resume.inProgress"] = "Σε εξέλιξη: βήμα {0} από {1}",
+        ["resume.finished"] = "Ολοκληρώθηκε",
     };
 }

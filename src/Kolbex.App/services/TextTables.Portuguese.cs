@@ -217,5 +217,12 @@ public static partial class TextTables
         ["stepPieces.count"] = "×{0}",
         ["stepPieces.more"] = "Mais {0} peças",
         ["stepPieces.subassembly"] = "Subconjunto {0}",
+
+        // picking up a model where it was left
+        ["resume.title"] = "Estava a construir este modelo",
+        ["resume.continue"] = "Continuar no passo {0} de {1}",
+        ["resume.restart"] = "Recomeçar",
+        ["resume.inProgress"] = "Em curso: passo {0} de {1}",
+        ["resume.finished"] = "Concluído",
     };
 }

@@ -32,7 +32,7 @@ public class StepPiecesPanelTests
 
         gui.ShowStep(0);
         v.Host.Run(1);
-        Assert.False(panel.stepText!.Owner.ActiveInHierarchy); // nothing to show before step 1
+        Assert.False(panel.card!.ActiveSelf); // nothing to show before step 1
 
         gui.NextStep();
         Assert.Equal(("beam5", "red", 1), Shown());
