@@ -34,7 +34,7 @@ public class ResumeTests
             var reread = new SettingsStore(dir, TestScenes.Log());
             Assert.Equal(new ModelProgress(17, total), ModelProgress.Read(reread, title));
 
-            var second = TestScenes.StartViewer(prepare: r => r.Settings.SetString(ModelProgress.KeyPrefix + title, reread.GetString(ModelProgress.KeyPrefix + title)));
+            var second = TestScenes.StartViewer(prepare: r => r.Settings.SetString(ModelProgress.KeyOf(title), reread.GetString(ModelProgress.KeyOf(title))));
             Assert.Empty(second.OpenModel(Coupe));
             second.Host.Run(2);
             var offer = OfferOf(second);
@@ -47,7 +47,7 @@ public class ResumeTests
             Assert.Null(offer.Offered);
 
             // Start again forgets the progress and begins at step 1.
-            var third = TestScenes.StartViewer(prepare: r => r.Settings.SetString(ModelProgress.KeyPrefix + title, $"5/{total}"));
+            var third = TestScenes.StartViewer(prepare: r => r.Settings.SetString(ModelProgress.KeyOf(title), $"5/{total}"));
             Assert.Empty(third.OpenModel(Coupe));
             third.Host.Run(2);
             OfferOf(third).StartAgain();
@@ -70,7 +70,7 @@ public class ResumeTests
     public void A_kept_progress_reads_only_as_a_step_within_the_model(string stored, int step, int total)
     {
         var settings = SettingsStore.InMemory(TestScenes.Log());
-        settings.SetString(ModelProgress.KeyPrefix + "M", stored);
+        settings.SetString(ModelProgress.KeyOf("m"), stored);
         var read = ModelProgress.Read(settings, "M");
         Assert.Equal(step < 0 ? null : new ModelProgress(step, total), read);
         Assert.Equal(step == 42, read?.Finished == true);
