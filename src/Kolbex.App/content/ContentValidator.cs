@@ -10,7 +10,7 @@ namespace Kolbex.ContentTools;
 /// Checks a whole resource store: catalogue lines and model files parse, every connection names real
 /// connectors that coincide (within <see cref="Tolerance"/> scene units) and are compatible, group numbers
 /// have no gaps, the catalogue lists agree in length, list files and listed models exist, index lines point
-/// at real packages and models, and every picture-list entry is a piece. Every file the program reads is read
+/// at real packages and models, every picture-list entry is a piece, and every piece, set and model has its picture. Every file the program reads is read
 /// with the program's own readers (meshes, pictures, materials, catalogue, lists, models, templates) and each
 /// fault they meet is reported with its file and line; a model with no piece line, or none the catalogue has,
 /// is a fault.
@@ -39,6 +39,7 @@ public static class ContentValidator
         CheckIndexes(c, faults);
         CheckPictureList(c, templates, faults);
         CheckCategories(c, templates, faults);
+        CheckPictures(c, faults);
         foreach (var f in c.Store.ReadFaults)
             if (!faults.Contains(f)) faults.Add(f);
         return faults;
@@ -111,6 +112,22 @@ public static class ContentValidator
                     faults.Add(new("missing-model", resource, $"line {k + 1}: model \"{models[k]}\" does not exist"));
             }
         }
+    }
+
+    /// <summary>Every piece, set and listed model has its picture: the screens would show an empty card otherwise.</summary>
+    static void CheckPictures(ContentCatalogue c, List<ContentFault> faults)
+    {
+        foreach (var p in c.Parts.Pieces)
+            if (!c.Store.Exists("PieceImages/" + p.templateName))
+                faults.Add(new("missing-picture", "Configs/allPieces", $"line {p.lineNumber}: no picture PieceImages/{p.templateName}"));
+        for (int i = 0; i < c.PackageNames.Count; i++)
+            if (c.PackageNames[i].Trim() is { Length: > 0 } name && !c.Store.Exists("PackageImages/" + name))
+                faults.Add(new("missing-picture", "Configs/packageNames", $"line {i + 1}: no picture PackageImages/{name}"));
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (resource, models) in c.PackageLists)
+            for (int k = 0; k < (models?.Count ?? 0); k++)
+                if (models![k] is { Length: > 0 } model && seen.Add(model) && !c.Store.Exists("ModelsLibrary/" + model))
+                    faults.Add(new("missing-picture", resource, $"line {k + 1}: no picture ModelsLibrary/{model}"));
     }
 
     static void CheckModel(ContentModel m, Dictionary<string, PieceDefinition> templates, List<ContentFault> faults)

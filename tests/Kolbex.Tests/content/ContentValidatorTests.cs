@@ -30,6 +30,30 @@ public class ContentValidatorTests
     }
 
     [Fact]
+    public void A_piece_set_or_model_without_its_picture_is_a_fault()
+    {
+        string root = Path.Combine(Path.GetTempPath(), "kolbex-pictures-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            foreach (string f in Directory.GetFiles(TestContent.Root, "*", SearchOption.AllDirectories))
+            {
+                string target = Path.Combine(root, Path.GetRelativePath(TestContent.Root, f));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(f, target);
+            }
+            File.Delete(Path.Combine(root, "PackageImages", "ST100 First Builds.png"));
+            File.Delete(Path.Combine(root, "ModelsLibrary", "ST100 Coupe.png"));
+            File.Delete(Path.Combine(root, "PieceImages", "pinRivet.png"));
+            var missing = ContentValidator.Validate(root).Where(f => f.Kind == "missing-picture").Select(f => f.Message).ToList();
+            Assert.Equal(3, missing.Count);
+            Assert.Contains(missing, m => m.EndsWith("PackageImages/ST100 First Builds", StringComparison.Ordinal));
+            Assert.Contains(missing, m => m.EndsWith("ModelsLibrary/ST100 Coupe", StringComparison.Ordinal));
+            Assert.Contains(missing, m => m.EndsWith("PieceImages/pinRivet", StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
     public void FixturesCoverEveryKindOfFault()
     {
         string[] kinds = ["model-parse", "unknown-piece", "connector-index", "not-coincident", "incompatible", "group-gap", "bad-group",
@@ -43,7 +67,8 @@ public class ContentValidatorTests
     public void ModelFaultsNameTheLine()
     {
         using var store = BrokenStore.Make("not-coincident");
-        var fault = Assert.Single(ContentValidator.Validate(store.Root));
+        // the broken stores leave the pictures out (they take no part in the model checks)
+        var fault = Assert.Single(ContentValidator.Validate(store.Root), f => f.Kind != "missing-picture");
         Assert.Equal("Instructor/Starter/Resources/ModelsLibrary/Broken Apart", fault.Resource);
         Assert.StartsWith("line 2:", fault.Message);
     }
