@@ -11,8 +11,14 @@ public sealed class RemoteTuningVariables : Component
     /// <summary>The flag's default, set with the scene.</summary>
     public bool ChristmasModeValue;
 
-    /// <summary>The current flag of the last started component, shared as the behaviour names it; scene code reads <see cref="IsChristmasMode"/>.</summary>
-    public static bool ChristmasMode { get; private set; }
+    /// <summary>
+    /// The current flag of the last started component, shared as the behaviour names it (one per thread, as the
+    /// controller's instance is, so headless viewers on several threads keep their own); scene code reads
+    /// <see cref="IsChristmasMode"/>.
+    /// </summary>
+    public static bool ChristmasMode { get => christmasMode; private set => christmasMode = value; }
+
+    [ThreadStatic] static bool christmasMode;
 
     /// <summary>Not set by anything; they read 0.</summary>
     public static float EnemySpeedFactor { get; private set; }
