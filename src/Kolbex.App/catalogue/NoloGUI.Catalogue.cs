@@ -1,6 +1,7 @@
 using Kolbex.Catalogue;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
+using Kolbex.Instructions;
 
 namespace Kolbex.Viewer;
 
@@ -157,6 +158,7 @@ public partial class NoloGUI
             button.Name = name.ToUpperInvariant();
             if (velmo) SetDirectButton(button, name, picture);
             else SetPanelButton(button, name.ToUpperInvariant(), picture);
+            ProgressMark.Show(button, name.Length > 0 ? ModelProgress.Read(Runtime.Settings, name) : null);
             if (button.GetComponent<Button>() is { } b)
             {
                 b.onClick.RemoveAllListeners();

@@ -68,6 +68,7 @@ public partial class NoloGUI
     void MakeRow(PartsListEntry entry)
     {
         if (!partsListButton.Exists() || !partsListScrollContent.Exists()) return;
+        var pieceColour = entry.color; // before a tint lightens it: the colour name is the piece's own
         var row = Scene.Instantiate(partsListButton!);
         row.Transform.SetParent(partsListScrollContent!.Transform, false);
         row.Transform.LocalScale = Vector3.One;
@@ -90,7 +91,12 @@ public partial class NoloGUI
         }
         // A row template with a third text shows the piece kind by name as well.
         if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } title)
-            title.LocalizePieceName(PartsListBuilder.KindOf(entry.name).Replace("(Clone)", "", StringComparison.Ordinal).Trim(), RowName(entry));
+        {
+            string template = PartsListBuilder.KindOf(entry.name).Replace("(Clone)", "", StringComparison.Ordinal).Trim();
+            if (Check_Name(PartsListBuilder.KindOf(entry.name)))
+                title.LocalizeWith(language => (PieceNameTables.Find(language, template) ?? RowName(entry)) + " · " + NamingIn(language).Colour(pieceColour));
+            else title.LocalizePieceName(template, RowName(entry));
+        }
     }
 
     /// <summary>Rebuilds the piece pictures from "Configs/newPiecesList": one slot per line, empty where the picture is missing.</summary>

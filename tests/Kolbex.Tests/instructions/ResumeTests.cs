@@ -59,6 +59,27 @@ public class ResumeTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void The_model_list_marks_a_model_in_progress_and_a_finished_one()
+    {
+        var v = TestScenes.StartViewer(prepare: r =>
+        {
+            r.Settings.SetString(ModelProgress.KeyOf("ST100 Coupe"), "17/32");
+            r.Settings.SetString(ModelProgress.KeyOf("ST100 KART"), "20/20");
+        });
+        v.Gui.LoadModelsLibrary("Instructor/Starter/Resources/ModelsLibrary/ST100-list.txt");
+        v.Host.Run(1);
+        string? Mark(string model)
+        {
+            var card = v.Gui.packageModelScrollContent!.Transform.Children.First(c => c.Owner.Name == model).Owner;
+            var mark = card.Transform.Find(ProgressMark.Name)?.Owner;
+            return mark is { ActiveSelf: true } ? mark.GetComponentInChildren<Kolbex.Core.Ui.UiText>(includeInactive: true)!.text : null;
+        }
+        Assert.Equal("In progress: step 17 of 32", Mark("ST100 COUPE"));
+        Assert.Equal("Built", Mark("ST100 KART"));
+        Assert.Null(Mark("ST100 WINCH II"));
+    }
+
     [Theory]
     [InlineData("17/42", 17, 42)]
     [InlineData("42/42", 42, 42)]

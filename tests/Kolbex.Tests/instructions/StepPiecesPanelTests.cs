@@ -51,4 +51,17 @@ public class StepPiecesPanelTests
         Assert.Equal("Βήμα 1 από 3: ξεκινήστε με το κόκκινο κομμάτι «Δοκός, 5 τρύπες».", panel.Sentence);
         Assert.Equal("Κομμάτια αυτού του βήματος", panel.title!.text);
     }
+
+    [Fact]
+    public void Parts_list_rows_name_the_colour_of_the_pieces_in_the_language()
+    {
+        using var v = Loaded(Ordered(Piece("beam5", Vector3.Zero, Red), Piece("pin", new Vector3(0.5f, 0, 0), Black, joints: (0, 0, 1)))).Started();
+        v.Gui.ModelPartsList();
+        string[] Names() => v.Gui.partsListScrollContent!.Transform.Children
+            .Select(r => r.Owner.Transform.Find("PieceName")!.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text).ToArray();
+        Assert.Contains("Beam, 5 holes · red", Names());
+        Assert.Contains("Pin · black", Names());
+        Localization.Of(v.Scene)!.SetCurrentLanguage(Languages.Greek);
+        Assert.Contains("Δοκός, 5 τρύπες · κόκκινο", Names());
+    }
 }
