@@ -93,9 +93,16 @@ public partial class NoloGUI
         if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } title)
         {
             string template = PartsListBuilder.KindOf(entry.name).Replace("(Clone)", "", StringComparison.Ordinal).Trim();
-            if (Check_Name(PartsListBuilder.KindOf(entry.name)))
-                title.LocalizeWith(language => (PieceNameTables.Find(language, template) ?? RowName(entry)) + " · " + NamingIn(language).Colour(pieceColour));
-            else title.LocalizePieceName(template, RowName(entry));
+            title.LocalizePieceName(template, RowName(entry));
+            if (Check_Name(PartsListBuilder.KindOf(entry.name)) && row.GetComponent<UiImage>() is { } card)
+            {
+                // The colour by name under the piece's name, so that colours that look alike to some readers differ.
+                title.Rect().Stretch(62, 20, 52, 2);
+                var colour = UiFactory.Label(card, "", Theme.SmallSize, new Color(0.32f, 0.36f, 0.44f, 1f), name: "ColourName");
+                colour.wrap = false;
+                colour.Rect().Stretch(62, 4, 52, 26);
+                colour.LocalizeWith(language => NamingIn(language).Colour(pieceColour));
+            }
         }
     }
 

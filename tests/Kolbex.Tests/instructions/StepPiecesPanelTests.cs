@@ -58,7 +58,8 @@ public class StepPiecesPanelTests
         using var v = Loaded(Ordered(Piece("beam5", Vector3.Zero, Red), Piece("pin", new Vector3(0.5f, 0, 0), Black, joints: (0, 0, 1)))).Started();
         v.Gui.ModelPartsList();
         string[] Names() => v.Gui.partsListScrollContent!.Transform.Children
-            .Select(r => r.Owner.Transform.Find("PieceName")!.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text).ToArray();
+            .Select(r => r.Owner.Transform.Find("PieceName")!.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text + " · "
+                + r.Owner.Transform.Find("ColourName")?.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text).ToArray();
         Assert.Contains("Beam, 5 holes · red", Names());
         Assert.Contains("Pin · black", Names());
         Localization.Of(v.Scene)!.SetCurrentLanguage(Languages.Greek);
