@@ -10,8 +10,11 @@ public static class ContentCommand
     public static Command Create()
     {
         var content = new Command("content", "Check and count the resource store");
-        var validate = new Command("validate", "Check the whole resource store; prints a table of faults and exits 1 when there is one");
-        validate.SetAction(parse => Validate(parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error));
+        var validate = new Command("validate",
+            "Check the whole resource store; prints a table of faults and exits 1 when there is one, then the findings of the geometry and instruction checks");
+        var strict = new Option<bool>("--strict") { Description = "Count the geometry and instruction findings as faults" };
+        validate.Options.Add(strict);
+        validate.SetAction(parse => Validate(parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error, parse.GetValue(strict)));
         var stats = new Command("stats", "Print the counts of the resource store as one JSON object");
         stats.SetAction(parse => Stats(parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error));
         content.Subcommands.Add(validate);
@@ -20,27 +23,44 @@ public static class ContentCommand
         return content;
     }
 
-    /// <summary>Runs the checks; 0 when the store has no fault, 1 when it has, 2 when there is no store.</summary>
-    public static int Validate(string? contentDir, TextWriter output, TextWriter error)
+    /// <summary>
+    /// Runs the checks; 0 when the store has no fault, 1 when it has, 2 when there is no store. The geometry and
+    /// instruction findings follow in a section of their own; they make the exit code 1 only when
+    /// <paramref name="strict"/>; <paramref name="findings"/> false leaves them out.
+    /// </summary>
+    public static int Validate(string? contentDir, TextWriter output, TextWriter error, bool strict = false, bool findings = true)
     {
         string? root = ContentLocator.FindContent(contentDir, out string message);
         if (root is null) { error.WriteLine(message); return 2; }
-        // Faults quote the files; nothing of theirs may act on the terminal.
-        var faults = ContentValidator.Validate(root)
-            .Select(f => f with { Resource = ControlText.Escape(f.Resource), Message = ControlText.Escape(f.Message) }).ToList();
-        if (faults.Count == 0)
+        var catalogue = new ContentCatalogue(new ContentStore(root));
+        var faults = Escaped(ContentValidator.Validate(catalogue));
+        if (faults.Count == 0) output.WriteLine($"{root}: no fault");
+        else
         {
-            output.WriteLine($"{root}: no fault");
-            return 0;
+            WriteTable(faults, output);
+            output.WriteLine($"{faults.Count} fault(s)");
         }
+        if (!findings) return faults.Count > 0 ? 1 : 0;
+        var found = ContentFindings.Compute(catalogue);
+        output.WriteLine();
+        output.WriteLine($"Findings of the geometry and instruction checks{(strict ? "" : " (not counted as faults without --strict)")}:");
+        if (found.Faults.Count > 0) WriteTable(Escaped(found.Faults), output);
+        output.WriteLine($"{found.Overlaps} overlapping pair(s), {found.Floating} floating piece(s), {found.UnsoundSteps} unsound step(s), in {found.ModelsWithFindings} of {catalogue.Models.Count} model(s)");
+        return faults.Count > 0 || (strict && found.Faults.Count > 0) ? 1 : 0;
+    }
+
+    // Faults quote the files; nothing of theirs may act on the terminal.
+    static List<ContentFault> Escaped(IEnumerable<ContentFault> faults) =>
+        faults.Select(f => f with { Resource = ControlText.Escape(f.Resource), Message = ControlText.Escape(f.Message) }).ToList();
+
+    static void WriteTable(List<ContentFault> faults, TextWriter output)
+    {
         int kindWidth = Math.Max(4, faults.Max(f => f.Kind.Length));
         int resWidth = Math.Max(8, faults.Max(f => f.Resource.Length));
         output.WriteLine($"{"Kind".PadRight(kindWidth)}  {"Resource".PadRight(resWidth)}  Fault");
         output.WriteLine($"{new string('-', kindWidth)}  {new string('-', resWidth)}  -----");
         foreach (var f in faults)
             output.WriteLine($"{f.Kind.PadRight(kindWidth)}  {f.Resource.PadRight(resWidth)}  {f.Message}");
-        output.WriteLine($"{faults.Count} fault(s)");
-        return 1;
     }
 
     /// <summary>Prints the counts as JSON; 2 when there is no store.</summary>

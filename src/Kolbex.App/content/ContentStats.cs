@@ -24,9 +24,19 @@ public sealed class ContentStats
     [JsonPropertyName("recipes")] public int Recipes { get; init; }
     [JsonPropertyName("modelsIdentifiedToOwnPackage")] public double ModelsIdentifiedToOwnPackage { get; init; }
     [JsonPropertyName("identificationRows")] public int IdentificationRows { get; init; }
+    [JsonPropertyName("distinctModelFiles")] public int DistinctModelFiles { get; init; }
+    [JsonPropertyName("distinctPictures")] public int DistinctPictures { get; init; }
+    [JsonPropertyName("medianPieces")] public double MedianPieces { get; init; }
+    [JsonPropertyName("over500Pieces")] public int Over500Pieces { get; init; }
+    [JsonPropertyName("overlaps")] public int Overlaps { get; init; }
+    [JsonPropertyName("floating")] public int Floating { get; init; }
+    [JsonPropertyName("unsoundSteps")] public int UnsoundSteps { get; init; }
 
-    public static ContentStats Compute(ContentCatalogue c)
+    /// <summary>The counts; the geometry and instruction findings are computed unless given.</summary>
+    public static ContentStats Compute(ContentCatalogue c, ContentFindings? findings = null)
     {
+        findings ??= ContentFindings.Compute(c);
+        var sizes = c.Models.Select(m => m.Contents.Pieces.Count).Order().ToList();
         var perFolder = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (string f in CatalogueTables.ProductLineFolders) perFolder[f] = 0;
         foreach (var m in c.Models) perFolder[m.Folder]++;
@@ -65,6 +75,13 @@ public sealed class ContentStats
             Recipes = c.Models.Select(m => RecipeOf(m.Name)).Distinct(StringComparer.Ordinal).Count(),
             ModelsIdentifiedToOwnPackage = c.Models.Count == 0 ? 0 : Math.Round(identified / (double)c.Models.Count, 4),
             IdentificationRows = PackageIdentificationTable.Rows.Count,
+            DistinctModelFiles = c.Models.Select(m => c.Store.ReadText(m.Resource) ?? "").Distinct(StringComparer.Ordinal).Count(),
+            DistinctPictures = ModelPictureLikeness.DistinctCount(c.Models.Select(m => c.Store.Resources.LoadPicture("ModelsLibrary/" + m.Name))),
+            MedianPieces = sizes.Count == 0 ? 0 : sizes.Count % 2 == 1 ? sizes[sizes.Count / 2] : (sizes[sizes.Count / 2 - 1] + sizes[sizes.Count / 2]) / 2.0,
+            Over500Pieces = sizes.Count(n => n > 500),
+            Overlaps = findings.Overlaps,
+            Floating = findings.Floating,
+            UnsoundSteps = findings.UnsoundSteps,
         };
     }
 

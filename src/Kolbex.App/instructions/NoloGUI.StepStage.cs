@@ -94,7 +94,7 @@ public partial class NoloGUI
     }
 
     /// <summary>The object of the step at index k: the one taken at ordering while it lives, else found by name.</summary>
-    SceneObject? StepObject(int k)
+    public SceneObject? StepObject(int k)
     {
         if (k < stepObjects.Count && stepObjects[k].Exists()) return stepObjects[k];
         if (k < stepObjects.Count && stepObjects[k] is not null) return null; // destroyed since: the step shows nothing

@@ -43,19 +43,24 @@ public class ContentStatsTests
         Assert.Equal(0, ContentCommand.Stats(TestContent.Root, output, TextWriter.Null));
         using var doc = JsonDocument.Parse(output.ToString());
         foreach (string key in new[] { "pieces", "models", "modelsPerFolder", "packages", "withRopes", "withRubberBands", "ordered",
-                     "withThreeGroups", "over300Steps", "largestModelPieces", "modelsIdentifiedToOwnPackage" })
+                     "withThreeGroups", "over300Steps", "largestModelPieces", "modelsIdentifiedToOwnPackage", "distinctModelFiles",
+                     "distinctPictures", "recipes", "medianPieces", "over500Pieces", "overlaps", "floating", "unsoundSteps" })
             Assert.True(doc.RootElement.TryGetProperty(key, out _), key);
         Assert.Equal(Stats.Models, doc.RootElement.GetProperty("models").GetInt32());
+        Assert.Equal(Stats.Overlaps, doc.RootElement.GetProperty("overlaps").GetInt32());
     }
 
     [Fact]
     public void ValidateCommandExitCodes()
     {
         var output = new StringWriter();
+        // The committed models still hold geometry and step findings: reported, yet not faults without --strict.
         Assert.Equal(0, ContentCommand.Validate(TestContent.Root, output, TextWriter.Null));
+        Assert.Contains("Findings of the geometry and instruction checks", output.ToString());
+        Assert.Matches(@"\d+ overlapping pair\(s\), \d+ floating piece\(s\), \d+ unsound step\(s\)", output.ToString());
         using var broken = BrokenStore.Make("incompatible");
         output = new StringWriter();
-        Assert.Equal(1, ContentCommand.Validate(broken.Root, output, TextWriter.Null));
+        Assert.Equal(1, ContentCommand.Validate(broken.Root, output, TextWriter.Null, findings: false));
         Assert.Contains("incompatible", output.ToString());
         Assert.Contains("Broken Kinds", output.ToString());
         Assert.Equal(2, ContentCommand.Validate(Path.Combine(broken.Root, "nowhere"), TextWriter.Null, TextWriter.Null));

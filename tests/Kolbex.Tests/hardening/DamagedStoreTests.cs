@@ -40,7 +40,7 @@ public sealed class DamagedStore : IDisposable
         Process.Start("mkfifo", [Res(Model + "Damaged Pipe.txt")])!.WaitForExit();
 
         var output = new StringWriter();
-        var run = Task.Run(() => ContentCommand.Validate(folder.Path, output, new StringWriter()));
+        var run = Task.Run(() => ContentCommand.Validate(folder.Path, output, new StringWriter(), findings: false));
         if (!run.Wait(TimeSpan.FromSeconds(120))) throw new TimeoutException("content validate did not return");
         Code = run.Result;
         Table = output.ToString();
@@ -99,7 +99,7 @@ public class DamagedStoreTests(DamagedStore store) : IClassFixture<DamagedStore>
     public void The_committed_content_has_no_fault()
     {
         var output = new StringWriter();
-        Assert.Equal(0, ContentCommand.Validate(TestContent.Root, output, new StringWriter()));
+        Assert.Equal(0, ContentCommand.Validate(TestContent.Root, output, new StringWriter(), findings: false));
         Assert.EndsWith(": no fault", output.ToString().TrimEnd());
     }
 

@@ -1,0 +1,50 @@
+using Kolbex.Viewer;
+
+namespace Kolbex.ContentTools;
+
+/// <summary>
+/// The geometry and instruction checks over every model of a store: how the pieces sit
+/// (<see cref="GeometryCheck"/>) and how the steps play (<see cref="InstructionCheck"/>), with their counts. `content validate` reports them apart from the store's other faults.
+/// </summary>
+public sealed class ContentFindings
+{
+    public List<ContentFault> Faults { get; } = new();
+
+    /// <summary>Pairs of pieces, not joined to each other, that overlap.</summary>
+    public int Overlaps { get; private set; }
+
+    /// <summary>Pieces in runs of joined pieces that rest on nothing.</summary>
+    public int Floating { get; private set; }
+
+    /// <summary>Faults of the played steps.</summary>
+    public int UnsoundSteps { get; private set; }
+
+    /// <summary>Models with at least one finding.</summary>
+    public int ModelsWithFindings => Faults.Select(f => f.Resource).Distinct(StringComparer.Ordinal).Count();
+
+    public static ContentFindings Compute(ContentCatalogue c)
+    {
+        var findings = new ContentFindings();
+        var geometry = GeometryCheck.For(c.Store);
+        var playable = new List<ContentModel>();
+        foreach (var m in c.Models)
+        {
+            if (m.Contents.Error is not null || m.Contents.Pieces.Count == 0) continue;
+            playable.Add(m);
+            findings.Faults.AddRange(geometry.Check(m, out int overlaps, out int floating));
+            findings.Overlaps += overlaps;
+            findings.Floating += floating;
+        }
+        if (playable.Count > 0)
+        {
+            var viewer = HeadlessViewer.Start(c.Store.Root);
+            foreach (var m in playable)
+            {
+                var steps = InstructionCheck.Check(viewer, m);
+                findings.UnsoundSteps += steps.Count;
+                findings.Faults.AddRange(steps);
+            }
+        }
+        return findings;
+    }
+}
