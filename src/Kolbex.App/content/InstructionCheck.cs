@@ -8,8 +8,9 @@ namespace Kolbex.ContentTools;
 /// Plays a model's instructions headless as the viewer does (ordering, countdown, then next to the last step,
 /// each step run to rest) and checks every step: a piece joins a piece already shown, or starts its group (or the
 /// model); a group is joined only once all its pieces are shown, and after its last piece; a rope or rubber band
-/// comes once the pieces at its two ends are shown; the last step shows every piece that takes a step. Group0 is
-/// the base the others are joined to and is itself never joined. Faults are of kind "unsound-step".
+/// comes once the pieces at its two ends have been built (shown at an earlier step); the last step shows every
+/// piece that takes a step. Group0 is the base the others are joined to and is itself never joined. Faults are of
+/// kind "unsound-step".
 /// </summary>
 public static class InstructionCheck
 {
@@ -49,11 +50,13 @@ public static class InstructionCheck
         var groupOf = pieces.ToDictionary(p => p, p => p.GetComponent<instructPieces>()?.itsGroupName ?? "");
         var lastPieceStep = new Dictionary<string, int>(StringComparer.Ordinal);
         var joinSteps = new Dictionary<string, List<int>>(StringComparer.Ordinal);
+        var built = new HashSet<SceneObject>();
         int total = gui.steps.Count;
         for (int k = 1; k <= total; k++)
         {
             var o = gui.StepObject(k - 1);
             var shown = pieces.Where(IsShown).ToHashSet();
+            built.UnionWith(shown);
             if (viewer.PlayNextStep() is not { } played) { Fault($"step {k}: could not be played"); break; }
             if (!played.AtRest) Fault($"step {k}: did not come to rest within {HeadlessViewer.MaxStepSeconds} s");
             if (o is null) continue;
@@ -69,7 +72,7 @@ public static class InstructionCheck
             else if (o.CompareTag("rope") || o.CompareTag("rubber"))
             {
                 foreach (var end in Ends(o))
-                    if (Nearest(end, pieces) is { } holder && !shown.Contains(holder))
+                    if (Nearest(end, pieces) is { } holder && !built.Contains(holder))
                         Fault($"step {k}: the {(o.CompareTag("rope") ? "rope" : "rubber band")} {o.Name} hangs on {holder.Name}, not built yet");
             }
             else if (StepOrder.GroupNumber(o.Name) is not null)
