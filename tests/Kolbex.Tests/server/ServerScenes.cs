@@ -26,10 +26,14 @@ internal static class ServerScenes
         return host;
     }
 
-    /// <summary>Frames at window pace until the condition holds; fails the test when it does not within the seconds.</summary>
+    /// <summary>
+    /// Frames at window pace until the condition holds; fails the test when it does not within three times the
+    /// seconds. The parallel test run can hold loopback replies back for seconds (every core busy, the thread
+    /// pool short); the wait ends as soon as the condition holds, so the allowance only bounds a failure.
+    /// </summary>
     public static void RunUntil(this HeadlessHost host, Func<bool> condition, float seconds, string what)
     {
-        if (!ServerSession.RunUntil(host, condition, seconds)) Assert.Fail($"not within {seconds} s: {what}");
+        if (!ServerSession.RunUntil(host, condition, 3f * seconds)) Assert.Fail($"not within {3f * seconds} s: {what}");
     }
 
     /// <summary>The user-model list run to its end: the listing has failed or every picture step has finished.</summary>
