@@ -5,7 +5,7 @@ using static Kolbex.Tests.Model.TestModels;
 
 namespace Kolbex.Tests.Viewer;
 
-public sealed class InspectCommandTests : IDisposable
+public sealed class ModelReportCommandTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("kolbex-inspect-").FullName;
 
@@ -18,7 +18,7 @@ public sealed class InspectCommandTests : IDisposable
     {
         var output = new StringWriter();
         var error = new StringWriter();
-        int code = InspectCommand.Run(model, TestContent.Root, output, error);
+        int code = ModelReportCommand.Run(model, TestContent.Root, output, error);
         return (code, JsonDocument.Parse(output.ToString()).RootElement, error.ToString());
     }
 

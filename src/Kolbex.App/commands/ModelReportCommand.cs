@@ -4,11 +4,11 @@ using Kolbex.Viewer;
 namespace Kolbex.Commands;
 
 /// <summary>
-/// `kolbex inspect MODEL`: builds the viewer scene headless, loads the model exactly as the viewer does,
-/// runs the frames until it is measured and prints one JSON object (<see cref="ModelReport"/>). Exits 2 when
-/// the model has a fault.
+/// `kolbex inspect MODEL` (the class is named for the report it prints): builds the viewer scene headless,
+/// loads the model exactly as the viewer does, runs the frames until it is measured and prints one JSON object
+/// (<see cref="ModelReport"/>). Exits 2 when the model has a fault.
 /// </summary>
-public static class InspectCommand
+public static class ModelReportCommand
 {
     public static Command Create()
     {
