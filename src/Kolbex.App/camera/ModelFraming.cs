@@ -28,7 +28,7 @@ public static class ModelFraming
     public static (float Angle, float Distance) For(float radius, Vector2 share, float aspect)
     {
         if (!(radius > 1e-4f) || !float.IsFinite(radius)) return (DefaultViewAngle, ViewDistance);
-        float across = MathF.Max(1e-3f, MathF.Min(share.Y, share.X * MathF.Max(aspect, 1e-3f))) * Fill;
+        float across = Across(share, aspect);
         float widest = MathF.Tan(MaxViewAngle * MathF.PI / 360f) * across;
         // the ball seen from distance d reaches tan(asin(r / d)) of the way off the axis
         float distance = ViewDistance;
@@ -37,6 +37,13 @@ public static class ModelFraming
         float half = MathF.Atan(Reach(radius, distance) / across);
         return (Math.Clamp(2f * half * 180f / MathF.PI, MinViewAngle, MaxViewAngle), distance);
     }
+
+    /// <summary>
+    /// How much of the vertical half-extent of the view the model's ball may fill: the free area's shorter side
+    /// (its height, or its width through the window's aspect), with the room left around it.
+    /// </summary>
+    public static float Across(Vector2 share, float aspect) =>
+        MathF.Max(1e-3f, MathF.Min(share.Y, share.X * MathF.Max(aspect, 1e-3f))) * Fill;
 
     static float Reach(float radius, float distance)
     {

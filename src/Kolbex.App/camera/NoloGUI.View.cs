@@ -46,7 +46,7 @@ public partial class NoloGUI
     {
         var cam = MainCameraObject?.GetComponent<Camera>();
         var share = MainCameraObject?.GetComponent<FreeArea>()?.Share ?? Vector2.One;
-        float across = MathF.Max(1e-3f, MathF.Min(share.Y, share.X * (cam?.aspect ?? 1.6f))) * ModelFraming.Fill;
+        float across = ModelFraming.Across(share, cam?.aspect ?? 1.6f);
         float half = MathF.Atan(MathF.Tan((cam?.fieldOfView ?? ModelFraming.DefaultViewAngle) * MathF.PI / 360f) * across);
         return radius > 0f ? radius / MathF.Sin(half) : 0f;
     }

@@ -82,9 +82,10 @@ public static class CatalogueCards
         card.Owner.SetActive(false);
     }
 
-    static (UiImage Card, Button Button) CardBase(Transform parent, string name, float height)
+    /// <summary>The surface every card of the catalogue has: a raised, outlined panel that is its own button.</summary>
+    public static (UiImage Card, Button Button) CardSurface(Transform parent, string name, Vector2 size)
     {
-        var bg = UiFactory.Element(parent, name, new Vector2(CardWidth, height)).AddComponent<UiImage>();
+        var bg = UiFactory.Element(parent, name, size).AddComponent<UiImage>();
         bg.color = Theme.Surface;
         bg.cornerRadius = Theme.CornerRadius;
         bg.outlineColor = Theme.Outline;
@@ -93,6 +94,12 @@ public static class CatalogueCards
         var b = bg.AddComponent<Button>();
         b.targetGraphic = bg;
         b.colors = Theme.NeutralTints;
+        return (bg, b);
+    }
+
+    static (UiImage Card, Button Button) CardBase(Transform parent, string name, float height)
+    {
+        var (bg, b) = CardSurface(parent, name, new Vector2(CardWidth, height));
         // the well has the pictures' own backdrop, so a picture of another shape still fills it seamlessly
         var well = UiFactory.Panel(bg, "Well", PictureWell, Theme.CornerRadiusSmall);
         well.Rect().Stretch(10, 58, 10, 10);

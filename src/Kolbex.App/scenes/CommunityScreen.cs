@@ -66,15 +66,7 @@ public static class CommunityScreen
     /// <summary>The model-button template: a card with the picture (child 0), the model name (child 1) and the missing-picture notice (child 2).</summary>
     public static SceneObject Card(Transform holder)
     {
-        var bg = UiFactory.Element(holder, "packageModelButton", new Vector2(CatalogueCards.CardWidth, CatalogueCards.CardHeight)).AddComponent<UiImage>();
-        bg.color = Theme.Surface;
-        bg.cornerRadius = Theme.CornerRadius;
-        bg.outlineColor = Theme.Outline;
-        bg.outlineWidth = 1f;
-        bg.shadow = 4f;
-        var b = bg.AddComponent<Button>();
-        b.targetGraphic = bg;
-        b.colors = Theme.NeutralTints;
+        var (bg, _) = CatalogueCards.CardSurface(holder, "packageModelButton", new Vector2(CatalogueCards.CardWidth, CatalogueCards.CardHeight));
 
         var picture = UiFactory.Image(bg, null, "Picture");
         picture.Rect().Stretch(10, 58, 10, 10);

@@ -10,23 +10,7 @@ internal static class ModelWriter
     public static string Write(ModelBuilder m)
     {
         var sb = new StringBuilder();
-        foreach (var (a, b, sizeA, sizeB) in m.Bands)
-        {
-            var d = b - a;
-            float len = d.Length();
-            var rot = Frames.LookAlong(d);
-            var unit = Quaternion.Identity;
-            sb.Append("rubber_band(Clone)&band").Append(Part(a, rot, new Vector3(1, 1, len)))
-              .Append("&clipA").Append(Part(a, unit, Vector3.One))
-              .Append("&clipB").Append(Part(b, unit, Vector3.One))
-              .Append("&holderA").Append(G(1, 1, 1 / len))
-              .Append("&holderB").Append(G(1, 1, 1 / len))
-              .Append("&endA").Append(G(rot.X, rot.Y, rot.Z, rot.W))
-              .Append("&endB").Append(G(rot.X, rot.Y, rot.Z, rot.W))
-              .Append("&size ").Append(sizeA)
-              .Append("&size ").Append(sizeB).Append('\n');
-        }
-        if (m.Bands.Count > 0) sb.Append("<EndRubber>\n");
+        WriteRubberBands(sb, m);
         foreach (var rope in m.Ropes)
         {
             sb.Append("RopeParentStart\n");
@@ -52,6 +36,28 @@ internal static class ModelWriter
         }
         if (m.Ordered) sb.Append("ordered\n");
         return sb.ToString();
+    }
+
+    /// <summary>The rubber-band section, the same in packaged and user files.</summary>
+    internal static void WriteRubberBands(StringBuilder sb, ModelBuilder m)
+    {
+        foreach (var (a, b, sizeA, sizeB) in m.Bands)
+        {
+            var d = b - a;
+            float len = d.Length();
+            var rot = Frames.LookAlong(d);
+            var unit = Quaternion.Identity;
+            sb.Append("rubber_band(Clone)&band").Append(Part(a, rot, new Vector3(1, 1, len)))
+              .Append("&clipA").Append(Part(a, unit, Vector3.One))
+              .Append("&clipB").Append(Part(b, unit, Vector3.One))
+              .Append("&holderA").Append(G(1, 1, 1 / len))
+              .Append("&holderB").Append(G(1, 1, 1 / len))
+              .Append("&endA").Append(G(rot.X, rot.Y, rot.Z, rot.W))
+              .Append("&endB").Append(G(rot.X, rot.Y, rot.Z, rot.W))
+              .Append("&size ").Append(sizeA)
+              .Append("&size ").Append(sizeB).Append('\n');
+        }
+        if (m.Bands.Count > 0) sb.Append("<EndRubber>\n");
     }
 
     static string Part(Vector3 p, Quaternion r, Vector3 s) =>

@@ -15,23 +15,7 @@ internal static class UserModelWriter
     public static string Write(ModelBuilder m)
     {
         var sb = new StringBuilder();
-        foreach (var (a, b, sizeA, sizeB) in m.Bands)
-        {
-            var d = b - a;
-            float len = d.Length();
-            var rot = Frames.LookAlong(d);
-            var unit = Quaternion.Identity;
-            sb.Append("rubber_band(Clone)&band").Append(Part(a, rot, new Vector3(1, 1, len)))
-              .Append("&clipA").Append(Part(a, unit, Vector3.One))
-              .Append("&clipB").Append(Part(b, unit, Vector3.One))
-              .Append("&holderA").Append(G(1, 1, 1 / len))
-              .Append("&holderB").Append(G(1, 1, 1 / len))
-              .Append("&endA").Append(G(rot.X, rot.Y, rot.Z, rot.W))
-              .Append("&endB").Append(G(rot.X, rot.Y, rot.Z, rot.W))
-              .Append("&size ").Append(sizeA)
-              .Append("&size ").Append(sizeB).Append('\n');
-        }
-        if (m.Bands.Count > 0) sb.Append("<EndRubber>\n");
+        ModelWriter.WriteRubberBands(sb, m);
         foreach (var rope in m.Ropes)
         {
             sb.Append("RopeParentStart\n");
@@ -63,8 +47,6 @@ internal static class UserModelWriter
         if (c.R < 0.16f && c.G < 0.16f && c.B < 0.16f) return new Paint(0, 0, 0);
         return new Paint(c.R * 1.1f, c.G * 1.1f, c.B * 1.1f);
     }
-
-    static string Part(Vector3 p, Quaternion r, Vector3 s) => G(p.X, p.Y, p.Z) + G(r.X, r.Y, r.Z, r.W) + G(s.X, s.Y, s.Z);
 
     static string G(params float[] v) => "[" + string.Join("@", v.Select(Fmt.F)) + "])";
 }
