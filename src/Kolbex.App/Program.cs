@@ -16,7 +16,7 @@ public static class Program
         root.SetAction(WindowCommand.Run);
         // Each feature adds its command here.
         root.Subcommands.Add(ContentCommand.Create());
-        root.Subcommands.Add(InspectCommand.Create());
+        root.Subcommands.Add(ModelReportCommand.Create());
         root.Subcommands.Add(PlayCommand.Create());
         root.Subcommands.Add(CatalogueCommand.Create());
         root.Subcommands.Add(IdentifyCommand.Create());

@@ -18,7 +18,7 @@ public class ExportTests
             var (output, errors) = (new StringWriter(), new StringWriter());
             Assert.True(ExportCommand.Run(model, TestContent.Root, file, output, errors) == 0, errors.ToString());
             var report = new StringWriter();
-            Assert.Equal(0, InspectCommand.Run(model, TestContent.Root, report, new StringWriter()));
+            Assert.Equal(0, ModelReportCommand.Run(model, TestContent.Root, report, new StringWriter()));
             using var inspect = JsonDocument.Parse(report.ToString());
             var pieces = inspect.RootElement.GetProperty("pieces").EnumerateArray().ToList();
 

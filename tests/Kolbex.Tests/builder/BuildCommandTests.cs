@@ -35,7 +35,7 @@ public class BuildCommandTests
             Assert.Equal(33, save.GetProperty("pieces").GetInt32());
 
             var report = new StringWriter();
-            Assert.Equal(0, InspectCommand.Run(file, TestContent.Root, report, new StringWriter()));
+            Assert.Equal(0, ModelReportCommand.Run(file, TestContent.Root, report, new StringWriter()));
             var pieces = JsonDocument.Parse(report.ToString()).RootElement.GetProperty("pieces").EnumerateArray().ToList();
             Assert.Equal(33, pieces.Count);
             Assert.All(pieces, p => Assert.True(p.GetProperty("tagged").GetBoolean()));

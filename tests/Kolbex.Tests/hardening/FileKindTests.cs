@@ -38,7 +38,7 @@ public sealed class FileKindTests : IDisposable
     static async Task<(int Code, List<string> Errors)> Inspect(string model)
     {
         var output = new StringWriter();
-        int code = await Bounded(() => InspectCommand.Run(model, TestContent.Root, output, new StringWriter()));
+        int code = await Bounded(() => ModelReportCommand.Run(model, TestContent.Root, output, new StringWriter()));
         using var json = JsonDocument.Parse(output.ToString());
         return (code, json.RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList());
     }

@@ -56,7 +56,7 @@ public class MalformedNumberTests
         using var folder = new Kolbex.Tests.Core.Stores.TempFolder();
         string file = folder.Write("bad model.txt", text);
         var output = new StringWriter();
-        int code = InspectCommand.Run(file, TestContent.Root, output, new StringWriter());
+        int code = ModelReportCommand.Run(file, TestContent.Root, output, new StringWriter());
         Assert.Equal(2, code);
         using var json = JsonDocument.Parse(output.ToString());
         var errors = json.RootElement.GetProperty("errors").EnumerateArray().Select(e => e.GetString()!).ToList();

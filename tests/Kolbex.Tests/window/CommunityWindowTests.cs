@@ -50,10 +50,7 @@ public class CommunityWindowTests
         {
             if (driver?.ShotWanted is not { } name) return;
             shots[name] = WindowHost.CaptureScreen();
-            if (name == "1-catalogue-ad-snow")
-                foreach (var s in gui!.Owner.GetComponentsInChildren<Snowing>())
-                    if (s.Owner.ActiveInHierarchy && s.Rect().ScreenRect is var r && r.xMin > 0 && r.yMin > 0 && r.xMax < 1280 && r.yMax < 800)
-                        flakes.Add(r.center);
+            if (name == "1-catalogue-ad-snow") flakes.AddRange(FlakesOnScreen(gui!));
             driver.ShotTaken();
         });
         Assert.Equal(0, host.Run("community"));
@@ -80,6 +77,12 @@ public class CommunityWindowTests
         Assert.Empty(errors);
     }
 
+    /// <summary>The centres of the snowflakes wholly inside the window (window pixels).</summary>
+    static IEnumerable<Vector2> FlakesOnScreen(NoloGUI gui) =>
+        gui.Owner.GetComponentsInChildren<Snowing>()
+            .Where(s => s.Owner.ActiveInHierarchy && s.Rect().ScreenRect is var r && r.xMin > 0 && r.yMin > 0 && r.xMax < 1280 && r.yMax < 800)
+            .Select(s => s.Rect().ScreenRect.center);
+
     static List<RoadStep> Road(NoloGUI gui)
     {
         bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
@@ -89,7 +92,9 @@ public class CommunityWindowTests
         SceneObject? Card(string name) => gui.userModelsScrollContent?.Transform.Children.Select(t => t.Owner).FirstOrDefault(o => o.Name == "UserModel " + name);
         return
         [
-            new("1-catalogue-ad-snow", () => null, () => On(gui.categoriesScreen) && Ad() is { State: AdState.Shown } && On(Snow())),
+            // the flakes fall in from above: the picture is taken once enough of them are in view
+            new("1-catalogue-ad-snow", () => null, () => On(gui.categoriesScreen) && Ad() is { State: AdState.Shown } && On(Snow())
+                && FlakesOnScreen(gui).Count() >= 10),
             new("2-community", () => Child(gui.categoriesScreen, "UserModelsButton"),
                 () => On(gui.userModelsScreen) && gui.filesList.Count >= 12 && gui.userModelsPicturesDone == gui.filesList.Count),
             new("3-user-model", () => Card("Ballista with Winding Rope"),
