@@ -12,6 +12,13 @@ internal static class CatalogueWriter
     public static readonly string[] SpecialPictures = ["lastixo", "rubber_band(Clone)", "rope(Clone)", "KatoMiniBlue"];
 
 
+    static int PackageOfCode(List<string> codes, List<int> linePackages, string code)
+    {
+        foreach (int p in linePackages)
+            if (codes[p] == code) return p;
+        throw new InvalidOperationException($"set {code} is not a set of the line its model is planned in");
+    }
+
     public static string Write(Output.OutputSet output, string domain)
     {
         var names = PackageRows.All.Select(r => r.Name).ToList();
@@ -43,17 +50,18 @@ internal static class CatalogueWriter
             if (owners.Count == 0) owners.Add(pkgs[0]);
             var folderModels = new List<string>();
             var plan = ModelPlan.Models(folder, ModelPlan.CountFor(run));
-            for (int k = 0; k < plan.Count; k++)
+            for (int k = 0, turn = 0; k < plan.Count; k++)
             {
-                var (descriptor, recipe, variant) = plan[k];
-                int owner = owners[k % owners.Count];
+                var (descriptor, recipe, variant, promisedBy) = plan[k];
+                int owner = promisedBy is null ? owners[turn++ % owners.Count] : PackageOfCode(codes, pkgs, promisedBy);
                 string key = keyOf.TryGetValue(owner, out var kk) ? kk : codes[owner];
                 string modelName = key + " " + descriptor;
                 var model = recipe.Build(modelName, variant);
                 ModelChecks.Verify(model);
                 steps += model.Pieces.Count;
                 output.Add($"Instructor/{folder}/Resources/ModelsLibrary/{modelName}.txt", ModelWriter.Write(model));
-                lists[owner].Add(modelName);
+                if (promisedBy is null) lists[owner].Add(modelName);
+                else lists[owner].Insert(0, modelName);
                 folderModels.Add(modelName);
                 allModels.Add((modelName, folder, owner));
             }
