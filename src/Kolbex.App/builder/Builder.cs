@@ -1,5 +1,6 @@
 using Kolbex.Core.Physics;
 using Kolbex.Core.Rendering;
+using Kolbex.Core.Ui;
 
 namespace Kolbex.Builder;
 
@@ -63,7 +64,7 @@ public partial class Builder : Component
     protected override void Tick()
     {
         if (Input.GetKeyUp(KeyCode.Escape) || Input.GetMouseButtonDown(2)) Cancel();
-        else if (suggestionPending && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))) AcceptSuggestion();
+        else if (suggestionPending && FocusManager.Of(Scene) is not { KeyboardActive: true } && (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter))) AcceptSuggestion();
         if (numPieces == 1 && InMiniWindow(sourcePiece) && Scene.Find("miniWindowAnchorPoint") is { } anchor
             && liner?.GetComponent<Lines>() is { } lines)
             lines.startPos = anchor.Transform.Position;

@@ -1,4 +1,5 @@
 using Kolbex.Core.Rendering;
+using Kolbex.Core.Ui;
 using Kolbex.Instructions;
 using Kolbex.Viewer;
 
@@ -29,10 +30,14 @@ public partial class instructCameraTarget
         if (Input.GetMouseButtonDown(2) && PickObjectAt(Input.MousePosition) is { } hitObject)
             targetPos = hitObject.Transform.Position;
 
-        if (Input.GetKey("up")) PanStep(Transform.Up, delta);
-        if (Input.GetKey("down")) PanStep(-Transform.Up, delta);
-        if (Input.GetKey("left")) PanStep(-Transform.Right, delta);
-        if (Input.GetKey("right")) PanStep(Transform.Right, delta);
+        // while a control has the keyboard's focus the arrows move the focus, not the view
+        if (FocusManager.Of(Scene) is not { KeyboardActive: true })
+        {
+            if (Input.GetKey("up")) PanStep(Transform.Up, delta);
+            if (Input.GetKey("down")) PanStep(-Transform.Up, delta);
+            if (Input.GetKey("left")) PanStep(-Transform.Right, delta);
+            if (Input.GetKey("right")) PanStep(Transform.Right, delta);
+        }
 
         ClampAndGlide();
 

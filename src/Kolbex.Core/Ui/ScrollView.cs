@@ -105,6 +105,27 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         content.anchoredPosition = p;
     }
 
+    /// <summary>
+    /// Scrolls the least distance that brings the element (inside the content) into the viewport, by the
+    /// rectangles of the last layout pass; the layout pass keeps the content in range.
+    /// </summary>
+    public void Reveal(RectLayout? element)
+    {
+        if (content is null || element is null || element.IsDestroyed) return;
+        var view = (viewport ?? GetComponent<RectLayout>())?.ScreenRect ?? default;
+        var r = element.ScreenRect;
+        float k = MathF.Max(element.PixelsPerUnit.Y, 1e-3f);
+        if (view.height <= 0 || r.height <= 0) return;
+        var off = Offset();
+        if (vertical)
+        {
+            if (r.yMax > view.yMax) off.Y += (r.yMax - view.yMax) / k;
+            else if (r.y < view.y) off.Y -= (view.y - r.y) / k;
+            off.Y = Math.Clamp(off.Y, 0f, MathF.Max(range.Y, 0f));
+        }
+        SetOffset(off);
+    }
+
     protected override void Tick()
     {
         if (dragging || !inertia || content is null || velocity.LengthSquared() < 1f) { if (!dragging) velocity = Vector2.Zero; return; }

@@ -60,6 +60,15 @@ public sealed class Slider : Selectable, IDragHandler, IUiLayoutHook
         finally { MoveTo(e.position); }
     }
 
+    /// <summary>Moves the value by one whole number, or by a tenth of the range, as a user's change (keys).</summary>
+    public void Step(int direction)
+    {
+        if (!IsInteractable() || direction == 0) return;
+        float by = whole ? 1f : MathF.Abs(max - min) / 10f;
+        try { onPress.Invoke(); }
+        finally { value = current + MathF.Sign(direction) * by; }
+    }
+
     public void OnDrag(PointerEventData e)
     {
         if (IsInteractable()) MoveTo(e.position);

@@ -29,6 +29,8 @@ public static class Theme
     public static Color Warning => Hex(0xFFD25C);
     public static Color Danger => Hex(0xFF5C6C);
     public static Color Shadow => new(0f, 0f, 0f, 0.35f);
+    /// <summary>The keyboard focus ring: a pale yellow that no control of the screens is drawn in.</summary>
+    public static Color FocusRing => Hex(0xFFF3A0);
     public static Color Scrim => new(0.02f, 0.04f, 0.08f, 0.6f);
 
     // ---- shape and spacing ----

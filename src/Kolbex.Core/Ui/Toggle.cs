@@ -57,7 +57,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler, IUiLayoutHook
         if (graphic is { IsDestroyed: false }) graphic.Enabled = on;
     }
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerClick(PointerEventData e) => Flip();
+
+    /// <summary>Flips the switch as a click would (a group that must keep one on keeps it).</summary>
+    public void Flip()
     {
         if (!IsInteractable()) return;
         if (on && group is { allowSwitchOff: false }) return;

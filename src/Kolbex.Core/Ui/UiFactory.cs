@@ -10,10 +10,15 @@ namespace Kolbex.Core.Ui;
 /// </summary>
 public static partial class UiFactory
 {
-    /// <summary>A screen-filling canvas; also makes the scene's event system when it has none.</summary>
+    /// <summary>A screen-filling canvas; also makes the scene's event system and focus manager when it has none.</summary>
     public static Canvas Canvas(Kolbex.Core.Scene.Scene scene, string name = "Canvas", int sortOrder = 0)
     {
-        if (EventSystem.Of(scene) is null) scene.CreateObject("EventSystem").AddComponent<EventSystem>();
+        if (EventSystem.Of(scene) is null)
+        {
+            var events = scene.CreateObject("EventSystem");
+            events.AddComponent<EventSystem>();
+            events.AddComponent<FocusManager>();
+        }
         var o = scene.CreateObject(name);
         o.AddComponent<RectLayout>().Stretch();
         var c = o.AddComponent<Canvas>();

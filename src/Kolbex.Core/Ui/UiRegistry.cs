@@ -15,6 +15,9 @@ public sealed class UiRegistry
     int lastLayoutFrame = -1;
     Vector2 lastLayoutScreen;
 
+    /// <summary>The control whose keyboard focus ring the painter draws this frame, or none.</summary>
+    public RectLayout? FocusRing { get; internal set; }
+
     /// <summary>Enabled canvases on active objects, in no particular order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
 

@@ -54,6 +54,24 @@ internal static class CanvasPainter
         }
     }
 
+    /// <summary>
+    /// The keyboard focus ring: a light band a few pixels outside the control with a dark line inside it, so it
+    /// reads on dark screens, light tiles and orange buttons alike; clipped like the control (a card half out of
+    /// its list shows half a ring).
+    /// </summary>
+    public static void DrawFocusRing(RectLayout rl, ScissorState clip)
+    {
+        var r = rl.ScreenRect;
+        float k = rl.PixelsPerUnit.Y;
+        float radius = (rl.Owner.GetComponent<UiImage>()?.cornerRadius ?? 0f) * k;
+        float gap = MathF.Max(2f, 2f * k), band = MathF.Max(3f, 3f * k);
+        clip.Set(rl.ClipRect is { } c ? new CoreRect(c.x - gap - band, c.y - gap - band, c.width + 2 * (gap + band), c.height + 2 * (gap + band)) : null);
+        var outer = new CoreRect(r.x - gap - band, r.y - gap - band, r.width + 2 * (gap + band), r.height + 2 * (gap + band));
+        Shapes.Outline(outer, radius + gap + band, band, Theme.FocusRing);
+        var inner = new CoreRect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
+        Shapes.Outline(inner, radius + gap, MathF.Max(1.5f, k * 1.5f), Theme.BackgroundDeep);
+    }
+
     static void DrawText(UiText text, RectLayout rl, FontBook fonts, ScissorState clip)
     {
         if (string.IsNullOrEmpty(text.text)) return;

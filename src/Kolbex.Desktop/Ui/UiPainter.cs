@@ -54,6 +54,7 @@ public sealed class UiPainter : IDisposable
         var canvases = UiLayout.Update(scene);
         var clip = new ScissorState();
         foreach (var canvas in canvases) CanvasPainter.Draw(canvas, fonts, clip);
+        if (scene.Ui.FocusRing is { IsDestroyed: false } focused && focused.Owner.ActiveInHierarchy) CanvasPainter.DrawFocusRing(focused, clip);
         clip.Set(null);
         if (Gui.Existing(scene.Runtime) is { } gui) GuiPainter.Draw(gui, fonts, clip);
         clip.Set(null);
