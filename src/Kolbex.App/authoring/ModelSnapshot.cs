@@ -32,11 +32,7 @@ public sealed record ModelSnapshot(string Title, string Set, IReadOnlyList<Snaps
             string key = s.Kind == SnapshotStepKind.Piece ? s.BaseName + "|" + ColourKey(s.Colour) : s.Kind.ToString();
             parts[key] = parts.TryGetValue(key, out var p) ? p with { Count = p.Count + 1 } : new SnapshotPart(s.Kind, PartName(s), s.Colour, s.Tinted, 1);
         }
-        // The set: the package the identification table gives the model, else the package the viewer was told.
-        int keep = gui.urlCount;
-        string set = gui.CheckModelsPackage(title);
-        gui.urlCount = keep;
-        if (set.Length == 0 || set == title) set = gui.ModelPackage is { Length: > 0 } p2 && p2 != title ? p2 : "";
+        string set = gui.SetOfModel(title);
         return new ModelSnapshot(title, set, steps, parts.Values.ToList());
     }
 

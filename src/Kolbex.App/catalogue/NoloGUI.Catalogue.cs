@@ -2,6 +2,7 @@ using Kolbex.Catalogue;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
+using Kolbex.Services;
 
 namespace Kolbex.Viewer;
 
@@ -159,6 +160,7 @@ public partial class NoloGUI
             if (velmo) SetDirectButton(button, name, picture);
             else SetPanelButton(button, name.ToUpperInvariant(), picture);
             ProgressMark.Show(button, name.Length > 0 ? ModelProgress.Read(Runtime.Settings, name) : null);
+            ShowFacts(button, name.Length > 0 ? FactsOfListedModel(name) : null);
             if (button.GetComponent<Button>() is { } b)
             {
                 b.onClick.RemoveAllListeners();
@@ -166,6 +168,14 @@ public partial class NoloGUI
                 if (name.Length > 0) b.onClick.AddListener(() => LoadTheModelToTheScene(button.Name, false));
             }
         }
+    }
+
+    /// <summary>The model facts on a model card that has room for them (two lines, in the language), or none.</summary>
+    static void ShowFacts(SceneObject button, ModelFacts? facts)
+    {
+        if (button.Transform.Find(Scenes.CatalogueCards.FactsName)?.Owner.GetComponent<UiText>() is not { } label) return;
+        if (facts is null) { label.KeepAsSet().text = ""; return; }
+        label.LocalizeWith(language => FactsCounts(facts, language) + "\n" + FactsTimeAndGroups(facts, language));
     }
 
     /// <summary>Hides every model button and removes its click actions.</summary>

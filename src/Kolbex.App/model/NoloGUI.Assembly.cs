@@ -20,6 +20,7 @@ public partial class NoloGUI
     public List<pieceLoadEntry>? BuildModelText(string text, string source, ModelFileKind kind)
     {
         lastLoadError = null;
+        OpenModelFacts = null;
         lastLoadWarnings.Clear();
         IndexTemplates();
         var plan = ModelAssembly.Plan(text, kind, ShapeOf);
@@ -29,6 +30,7 @@ public partial class NoloGUI
             return null;
         }
         if (plan.Warning is not null) Log.Warning(plan.Warning);
+        OpenModelFacts = Catalogue.ModelFacts.From(plan);
         // a record naming a connector its piece lacks ends the joining of that piece's later records; the model loads
         foreach (var warning in plan.ConnectorWarnings)
         {

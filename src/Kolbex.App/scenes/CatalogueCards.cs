@@ -11,6 +11,12 @@ public static class CatalogueCards
 {
     public const float CardWidth = 212f, CardHeight = 224f;
 
+    /// <summary>Height the model facts add under a model card's name: two small lines.</summary>
+    public const float FactsHeight = 36f;
+
+    /// <summary>Name of a model card's facts label.</summary>
+    public const string FactsName = "Facts";
+
     /// <summary>Height of a category card, canvas units.</summary>
     public const float CategoryHeight = 200f;
 
@@ -50,18 +56,30 @@ public static class CatalogueCards
     /// A picture card: the button's own rounded surface, child 0 the picture well, child 1 a rule, child 2 a
     /// panel holding the label (0) and the picture (1).
     /// </summary>
-    public static void PanelCard(SceneObject pool, string name)
+    public static void PanelCard(SceneObject pool, string name, bool withFacts = false)
     {
-        var (card, _) = CardBase(pool.Transform, name, CardHeight);
-        Rule(card);
+        float facts = withFacts ? FactsHeight : 0f;
+        var (card, _) = CardBase(pool.Transform, name, CardHeight + facts, facts);
+        Rule(card, facts);
         var panel = UiFactory.Element(card, "Panel");
         panel.Stretch();
         var label = UiFactory.Label(panel, "", Theme.BodySize, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
-        label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6), new Vector2(0.5f, 0f));
+        label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6 + facts), new Vector2(0.5f, 0f));
         label.overflow = TextOverflow.Ellipsis;
         label.fontSize = Theme.SmallSize + 1;
-        Picture(panel);
+        Picture(panel, facts);
+        if (withFacts) Facts(card);
         card.Owner.SetActive(false);
+    }
+
+    /// <summary>The model facts under a model card's name ("32 pieces · 32 steps" over "about 25 min · 1 sub-assembly").</summary>
+    static void Facts(Component card)
+    {
+        var facts = UiFactory.Label(card, "", Theme.SmallSize, Theme.TextMuted, TextAnchor.UpperCenter, name: FactsName);
+        facts.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 16, FactsHeight), new Vector2(0, 8), new Vector2(0.5f, 0f));
+        facts.lineSpacing = 1f;
+        facts.overflow = TextOverflow.Ellipsis;
+        facts.raycastTarget = false;
     }
 
     /// <summary>A card whose child 0 is the well, child 1 a hidden name label (search) or a spacer (partner scene), child 2 the label, child 3 the picture.</summary>
@@ -97,28 +115,28 @@ public static class CatalogueCards
         return (bg, b);
     }
 
-    static (UiImage Card, Button Button) CardBase(Transform parent, string name, float height)
+    static (UiImage Card, Button Button) CardBase(Transform parent, string name, float height, float below = 0f)
     {
         var (bg, b) = CardSurface(parent, name, new Vector2(CardWidth, height));
         // the well has the pictures' own backdrop, so a picture of another shape still fills it seamlessly
         var well = UiFactory.Panel(bg, "Well", PictureWell, Theme.CornerRadiusSmall);
-        well.Rect().Stretch(10, 58, 10, 10);
+        well.Rect().Stretch(10, 58 + below, 10, 10);
         well.raycastTarget = false;
         return (bg, b);
     }
 
     /// <summary>The thin rule between a card's picture and its label.</summary>
-    static void Rule(Component card)
+    static void Rule(Component card, float below = 0f)
     {
         var rule = UiFactory.Panel(card, "Rule", Theme.Outline, 0f);
-        rule.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 40, 1), new Vector2(0, 54), new Vector2(0.5f, 0.5f));
+        rule.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 40, 1), new Vector2(0, 54 + below), new Vector2(0.5f, 0.5f));
         rule.raycastTarget = false;
     }
 
-    static void Picture(Component parent)
+    static void Picture(Component parent, float below = 0f)
     {
         var pic = UiFactory.Image(parent, null, "Picture");
-        pic.Rect().Stretch(10, 58, 10, 10);
+        pic.Rect().Stretch(10, 58 + below, 10, 10);
         pic.hideWithoutTexture = true;
         pic.cornerRadius = Theme.CornerRadiusSmall;
     }

@@ -38,6 +38,7 @@ public static partial class ViewerScene
         var toolbar = InstructionScreen.BuildToolbar(canvas, gui);
         InstructionScreen.BuildPartsList(canvas, gui);
         Kolbex.Instructions.StepPiecesPanel.Build(canvas, gui);
+        Kolbex.Instructions.ModelFactsPanel.Build(canvas, gui);
         Kolbex.Instructions.ResumeOffer.Build(canvas, gui);
         var templates = UiFactory.Element(canvas, "RowTemplates");
         templates.Owner.SetActive(false);

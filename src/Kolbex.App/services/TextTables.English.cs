@@ -224,5 +224,16 @@ public static partial class TextTables
         ["resume.restart"] = "Start again",
         ["resume.inProgress"] = "In progress: step {0} of {1}",
         ["resume.finished"] = "Built",
+        ["facts.title"] = "About this model",
+        ["facts.counts"] = "{0} pieces · {1} steps",
+        ["facts.groups"] = "{0} sub-assemblies",
+        ["facts.oneGroup"] = "1 sub-assembly",
+        ["facts.noGroups"] = "no sub-assemblies",
+        ["facts.minutes"] = "about {0} min",
+        ["facts.hours"] = "about {0} h {1} min",
+        ["facts.set"] = "Set: {0}",
+        ["steps.holdCamera"] = "Hold the camera",
+        ["steps.speak"] = "Read the steps aloud",
+        ["steps.noSpeech"] = "Reading aloud needs a speech program (such as {0})",
     };
 }

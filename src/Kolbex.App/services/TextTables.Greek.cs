@@ -224,5 +224,16 @@ public static partial class TextTables
         ["resume.restart"] = "Από την αρχή",
         ["resume.inProgress"] = "Σε εξέλιξη: βήμα {0} από {1}",
         ["resume.finished"] = "Ολοκληρώθηκε",
+        ["facts.title"] = "Σχετικά με αυτό το μοντέλο",
+        ["facts.counts"] = "{0} κομμάτια · {1} βήματα",
+        ["facts.groups"] = "{0} υποσύνολα",
+        ["facts.oneGroup"] = "1 υποσύνολο",
+        ["facts.noGroups"] = "χωρίς υποσύνολα",
+        ["facts.minutes"] = "περίπου {0} λεπτά",
+        ["facts.hours"] = "περίπου {0} ώρ. {1} λεπ.",
+        ["facts.set"] = "Σετ: {0}",
+        ["steps.holdCamera"] = "Σταθερή κάμερα",
+        ["steps.speak"] = "Ανάγνωση των βημάτων",
+        ["steps.noSpeech"] = "Η ανάγνωση θέλει πρόγραμμα ομιλίας (όπως {0})",
     };
 }

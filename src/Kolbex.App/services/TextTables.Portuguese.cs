@@ -224,5 +224,16 @@ public static partial class TextTables
         ["resume.restart"] = "Recomeçar",
         ["resume.inProgress"] = "Em curso: passo {0} de {1}",
         ["resume.finished"] = "Concluído",
+        ["facts.title"] = "Sobre este modelo",
+        ["facts.counts"] = "{0} peças · {1} passos",
+        ["facts.groups"] = "{0} submontagens",
+        ["facts.oneGroup"] = "1 submontagem",
+        ["facts.noGroups"] = "sem submontagens",
+        ["facts.minutes"] = "cerca de {0} min",
+        ["facts.hours"] = "cerca de {0} h {1} min",
+        ["facts.set"] = "Conjunto: {0}",
+        ["steps.holdCamera"] = "Manter a câmara",
+        ["steps.speak"] = "Ler os passos em voz alta",
+        ["steps.noSpeech"] = "Ler em voz alta precisa de um programa de voz (como {0})",
     };
 }
