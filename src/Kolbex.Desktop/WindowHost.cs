@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kolbex.Core.Platform;
 using Kolbex.Core.Scene;
 using Kolbex.Desktop.Input;
@@ -22,6 +23,7 @@ public sealed class WindowHost
     readonly FrameLog? frameLog;
     readonly PendingScreenReads screenReads = new();
     int appliedTargetFps = int.MinValue, appliedVSync = int.MinValue;
+    long logicTicks;
 
     public WindowHost(Runtime runtime, WindowHostOptions? options = null)
     {
@@ -47,6 +49,12 @@ public sealed class WindowHost
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// Where the last frame's time went, in milliseconds: the runtime's frame (input, ticks, layout), issuing the
+    /// draws, and presenting (a software GL rasterises most of the frame there). Benchmarks read it.
+    /// </summary>
+    public (double Logic, double Draw, double Present) LastFrameTimes { get; private set; }
 
     /// <summary>False with a message when no window can be opened here (on Linux: no DISPLAY), so we fail before the native library would crash.</summary>
     public static bool CanOpenWindow(out string message)
@@ -115,7 +123,9 @@ public sealed class WindowHost
             float dt = Options.FixedFrameTime > 0f ? Options.FixedFrameTime
                 : first ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, Options.MaxFrameTime);
             first = false;
+            long start = Stopwatch.GetTimestamp();
             Runtime.Frame(dt);
+            logicTicks = Stopwatch.GetTimestamp() - start;
             int code = Draw();
             if (code >= 0) return code;
         }
@@ -124,6 +134,7 @@ public sealed class WindowHost
     /// <summary>Draws one frame; returns an exit code when the screenshot run is over, else −1.</summary>
     int Draw()
     {
+        long drawStart = Stopwatch.GetTimestamp();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         var scene = Runtime.ActiveScene;
@@ -140,10 +151,14 @@ public sealed class WindowHost
         int code = -1;
         if (Options.ScreenshotPath is { } path && FramesDrawn >= Math.Max(1, Options.ScreenshotFrames))
             code = SaveScreenshot(path) ? 0 : 1;
+        long drawn = Stopwatch.GetTimestamp();
         EndDrawing();
+        LastFrameTimes = (Ms(logicTicks), Ms(drawn - drawStart), Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
         if (frameLog is not null && frameLog.Presented(scene)) code = 0;
         return code;
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>The window's current picture (everything drawn so far this frame), rows top-down, opaque.</summary>
     public static unsafe CoreTexture CaptureScreen()
