@@ -13,7 +13,8 @@ namespace Kolbex.Desktop;
 
 /// <summary>
 /// Opens the window and drives the runtime with real time and real input. Each frame, in this order: input →
-/// <see cref="Runtime.Frame"/> → begin drawing → a 3D pass per enabled camera by depth → every
+/// <see cref="Runtime.Frame"/> → begin drawing → a 3D pass per enabled camera by depth (unless the overlay hides the
+/// window) → every
 /// <see cref="OverlayPainters"/> entry → (screenshot) → end drawing. All raylib calls happen on the thread that called
 /// <see cref="Run"/>. Closing the window or <see cref="Runtime.Quit"/> ends the loop; the settings are saved then.
 /// </summary>
@@ -37,6 +38,12 @@ public sealed class WindowHost
 
     /// <summary>Painters called every frame after the 3D passes, in order, with the active scene (2D, top-left pixels).</summary>
     public List<Action<CoreScene>> OverlayPainters { get; } = new();
+
+    /// <summary>
+    /// Asked each frame before the 3D passes, after the runtime's frame: true when the overlay will hide the whole
+    /// window, and the passes are skipped.
+    /// </summary>
+    public Func<CoreScene, bool>? OverlayHidesScene { get; set; }
 
     /// <summary>Called once on the window thread right after the window opened (load fonts and GPU resources here).</summary>
     public event Action<WindowHost>? Opened;
@@ -138,7 +145,10 @@ public sealed class WindowHost
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         var scene = Runtime.ActiveScene;
-        try { Renderer!.RenderCameras(scene, new Vector2(GetRenderWidth(), GetRenderHeight())); }
+        bool hidden = false;
+        try { hidden = OverlayHidesScene?.Invoke(scene) ?? false; }
+        catch (Exception e) { Runtime.Log.Exception(e, "listing the overlay"); }
+        try { if (!hidden) Renderer!.RenderCameras(scene, new Vector2(GetRenderWidth(), GetRenderHeight())); }
         catch (Exception e) { Runtime.Log.Exception(e, "drawing the scene"); }
         foreach (var paint in OverlayPainters.ToArray())
         {

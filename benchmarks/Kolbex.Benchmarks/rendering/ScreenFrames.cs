@@ -52,6 +52,7 @@ public static class ScreenFrames
         SceneRegistry.RegisterAll(runtime, StartOptions.None);
         WindowHost? host = null;
         ScreenWalker? walker = null;
+        Kolbex.Desktop.Ui.UiPainter? painter = null;
         runtime.RegisterScene("screens", scene =>
         {
             ViewerScene.Build(scene);
@@ -61,9 +62,10 @@ public static class ScreenFrames
             walker.Frames = frames;
             walker.Set = set;
             walker.Model = model;
+            walker.ShownAgain = () => painter?.FramesShownAgain ?? 0;
         });
         host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
-        Kolbex.Desktop.Ui.UiPainter.Install(host);
+        painter = Kolbex.Desktop.Ui.UiPainter.Install(host);
         host.OverlayPainters.Add(_ =>
         {
             if (walker?.PictureWanted is not { } name) return;
@@ -99,6 +101,7 @@ public static class ScreenFrames
         public int Frames;
         public string Set = "", Model = "";
         public int Pieces;
+        public Func<int> ShownAgain = () => 0;
         public readonly List<(string, List<(double, double, double, double)>)> Results = new();
         public readonly List<string> Faults = new();
         public readonly List<(string, Kolbex.Core.Rendering.Texture)> Pictures = new();
@@ -125,6 +128,7 @@ public static class ScreenFrames
         {
             for (int i = 0; i < Settle; i++) yield return null;
             var samples = new List<(double, double, double, double)>();
+            int again = ShownAgain();
             sinceLast.Restart();
             yield return null;
             for (int i = 0; i < count; i++)
@@ -136,7 +140,7 @@ public static class ScreenFrames
                 each?.Invoke(i);
                 yield return null;
             }
-            Results.Add((name, samples));
+            Results.Add(($"{name} ({100 * (ShownAgain() - again) / Math.Max(1, count)}% shown again, {Host.Renderer?.LastDrawCalls ?? 0} draws)", samples));
             PictureWanted = name;
             while (PictureWanted is not null) yield return null;
         }

@@ -39,10 +39,28 @@ public sealed class UiText : UiGraphic, ILayoutSource
 
     public float LineHeight => Runtime.Services.Text.LineHeight(fontSize) * lineSpacing;
 
-    /// <summary>The lines this text is drawn in for a rectangle of the given width and height (canvas units).</summary>
-    public List<string> LinesFor(float width, float height)
+    /// <summary>
+    /// The lines this text is drawn in for a rectangle of the given width and height (canvas units). The last
+    /// layout is kept: a text is drawn every frame and seldom changes, and breaking it measures every word.
+    /// </summary>
+    public IReadOnlyList<string> LinesFor(float width, float height)
     {
         var m = Runtime.Services.Text;
+        var key = new LayoutKey(text ?? "", width, height, fontSize, minFontSize, wrap, bold, overflow, lineSpacing, m);
+        if (laidOut is not null && key == laidOutFor) return laidOut;
+        laidOut = BreakLines(width, height, m);
+        laidOutFor = key;
+        return laidOut;
+    }
+
+    readonly record struct LayoutKey(string Text, float Width, float Height, float Size, float MinSize, bool Wrap, bool Bold,
+        TextOverflow Overflow, float Spacing, ITextMeasure Measure);
+
+    LayoutKey laidOutFor;
+    List<string>? laidOut;
+
+    List<string> BreakLines(float width, float height, ITextMeasure m)
+    {
         float size = FittedFontSize(width);
         var lines = TextLines.Break(text ?? "", size, width, wrap, bold, m);
         if (overflow == TextOverflow.Overflow) return lines;

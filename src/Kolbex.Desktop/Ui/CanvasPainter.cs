@@ -1,15 +1,13 @@
 using Kolbex.Core.Ui;
-using Kolbex.Desktop.Rendering;
-using static Raylib_cs.Raylib;
 using CoreColor = Kolbex.Core.Numerics.Color;
 using CoreRect = Kolbex.Core.Numerics.Rect;
 
 namespace Kolbex.Desktop.Ui;
 
-/// <summary>Draws one canvas's elements in order: pictures and fills, texts, and the caret of a focused field.</summary>
+/// <summary>Lists one canvas's elements in drawing order: pictures and fills, texts, and the caret of a focused field.</summary>
 internal static class CanvasPainter
 {
-    public static void Draw(Canvas canvas, FontBook fonts, ScissorState clip)
+    public static void Draw(Canvas canvas, FontBook fonts, UiDrawList list)
     {
         Dictionary<UiText, TextInput>? carets = null;
         foreach (var input in canvas.Scene.Ui.TextInputs)
@@ -22,35 +20,30 @@ internal static class CanvasPainter
             foreach (var c in rl.Owner.Components)
             {
                 if (!c.IsActiveAndEnabled) continue;
-                if (c is UiImage img) { clip.Set(rl.ClipRect); DrawImage(img, rl); }
+                if (c is UiImage img) { list.Clip(rl.ClipRect); DrawImage(img, rl, list); }
                 else if (c is UiText text)
                 {
-                    DrawText(text, rl, fonts, clip);
-                    if (carets is not null && carets.TryGetValue(text, out var input)) DrawCaret(input, text, rl, fonts, clip);
+                    DrawText(text, rl, fonts, list);
+                    if (carets is not null && carets.TryGetValue(text, out var input)) DrawCaret(input, text, rl, fonts, list);
                 }
             }
         }
     }
 
-    static void DrawImage(UiImage img, RectLayout rl)
+    static void DrawImage(UiImage img, RectLayout rl, UiDrawList list)
     {
         var color = img.DrawColor;
         var r = rl.ScreenRect;
         float k = rl.PixelsPerUnit.Y;
         float radius = img.cornerRadius * k;
-        if (img.shadow > 0) Shapes.Shadow(r, radius, img.shadow * k, color.a);
-        if (img.texture is { } tex && !tex.IsEmpty)
-        {
-            var gpu = GpuTextures.For(tex);
-            var dest = img.PictureRect(r);
-            DrawTexturePro(gpu, new Raylib_cs.Rectangle(0, 0, tex.Width, tex.Height), dest.ToRl(), Vector2.Zero, 0f, color.ToRl());
-        }
-        else if (img.texture is null && !img.hideWithoutTexture) Shapes.Fill(r, radius, color);
+        if (img.shadow > 0) list.Shadow(r, radius, img.shadow * k, color.a);
+        if (img.texture is { } tex && !tex.IsEmpty) list.Picture(tex, img.PictureRect(r), color);
+        else if (img.texture is null && !img.hideWithoutTexture) list.Fill(r, radius, color);
         if (img.outlineWidth > 0)
         {
             var o = img.outlineColor;
             o.a *= rl.GroupAlpha;
-            Shapes.Outline(r, radius, MathF.Max(1f, img.outlineWidth * k), o);
+            list.Outline(r, radius, MathF.Max(1f, img.outlineWidth * k), o);
         }
     }
 
@@ -59,20 +52,20 @@ internal static class CanvasPainter
     /// reads on dark screens, light tiles and orange buttons alike; clipped like the control (a card half out of
     /// its list shows half a ring).
     /// </summary>
-    public static void DrawFocusRing(RectLayout rl, ScissorState clip)
+    public static void DrawFocusRing(RectLayout rl, UiDrawList list)
     {
         var r = rl.ScreenRect;
         float k = rl.PixelsPerUnit.Y;
         float radius = (rl.Owner.GetComponent<UiImage>()?.cornerRadius ?? 0f) * k;
         float gap = MathF.Max(2f, 2f * k), band = MathF.Max(3f, 3f * k);
-        clip.Set(rl.ClipRect is { } c ? new CoreRect(c.x - gap - band, c.y - gap - band, c.width + 2 * (gap + band), c.height + 2 * (gap + band)) : null);
+        list.Clip(rl.ClipRect is { } c ? new CoreRect(c.x - gap - band, c.y - gap - band, c.width + 2 * (gap + band), c.height + 2 * (gap + band)) : null);
         var outer = new CoreRect(r.x - gap - band, r.y - gap - band, r.width + 2 * (gap + band), r.height + 2 * (gap + band));
-        Shapes.Outline(outer, radius + gap + band, band, Theme.FocusRing);
+        list.Outline(outer, radius + gap + band, band, Theme.FocusRing);
         var inner = new CoreRect(r.x - gap, r.y - gap, r.width + 2 * gap, r.height + 2 * gap);
-        Shapes.Outline(inner, radius + gap, MathF.Max(1.5f, k * 1.5f), Theme.BackgroundDeep);
+        list.Outline(inner, radius + gap, MathF.Max(1.5f, k * 1.5f), Theme.BackgroundDeep);
     }
 
-    static void DrawText(UiText text, RectLayout rl, FontBook fonts, ScissorState clip)
+    static void DrawText(UiText text, RectLayout rl, ITextMeasure fonts, UiDrawList list)
     {
         if (string.IsNullOrEmpty(text.text)) return;
         var color = text.DrawColor;
@@ -87,18 +80,17 @@ internal static class CanvasPainter
         float y = r.y + (r.height - total) * text.alignment.Vertical();
         var c = rl.ClipRect;
         if (text.overflow == TextOverflow.Clip) c = c is { } cc ? UiLayout.Intersect(cc, r) : r;
-        clip.Set(c);
-        var rlColor = color.ToRl();
+        list.Clip(c);
         foreach (var line in lines)
         {
             float w = fonts.Width(line, px, text.bold);
             float x = r.x + (r.width - w) * text.alignment.Horizontal();
-            fonts.Draw(line, new Vector2(x, y), px, text.bold, rlColor);
+            list.Text(line, new Vector2(x, y), px, text.bold, color);
             y += lineH;
         }
     }
 
-    static void DrawCaret(TextInput input, UiText text, RectLayout rl, FontBook fonts, ScissorState clip)
+    static void DrawCaret(TextInput input, UiText text, RectLayout rl, FontBook fonts, UiDrawList list)
     {
         var r = rl.ScreenRect;
         float k = rl.PixelsPerUnit.Y, px = text.fontSize * k;
@@ -107,7 +99,7 @@ internal static class CanvasPainter
         float x = r.x + (r.width - full) * text.alignment.Horizontal() + fonts.Width(before, px, text.bold);
         float h = px * 1.15f;
         float y = r.y + (r.height - h) / 2f;
-        clip.Set(rl.ClipRect);
-        Shapes.Fill(new CoreRect(x + 1, y, MathF.Max(2f, k * 2f), h), 1f, Theme.Accent);
+        list.Clip(rl.ClipRect);
+        list.Fill(new CoreRect(x + 1, y, MathF.Max(2f, k * 2f), h), 1f, Theme.Accent);
     }
 }

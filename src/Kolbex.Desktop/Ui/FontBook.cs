@@ -115,8 +115,22 @@ public sealed class FontBook : ITextMeasure, IDisposable
         return set[^1].font;
     }
 
-    public float Width(string text, float fontSize, bool bold) =>
-        string.IsNullOrEmpty(text) ? 0f : MeasureTextEx(For(fontSize, bold), text, fontSize, Spacing).X;
+    /// <summary>
+    /// Advance width of one line, remembered: the layouts and painters measure the same texts every frame, and each
+    /// measure crosses into the native library with the text. Forgotten wholesale when it grows large (typing).
+    /// </summary>
+    public float Width(string text, float fontSize, bool bold)
+    {
+        if (string.IsNullOrEmpty(text)) return 0f;
+        if (widths.TryGetValue((text, fontSize, bold), out float known)) return known;
+        if (widths.Count >= MaxRememberedWidths) widths.Clear();
+        float w = MeasureTextEx(For(fontSize, bold), text, fontSize, Spacing).X;
+        widths[(text, fontSize, bold)] = w;
+        return w;
+    }
+
+    const int MaxRememberedWidths = 8192;
+    readonly Dictionary<(string Text, float Size, bool Bold), float> widths = new();
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 
@@ -141,6 +155,7 @@ public sealed class FontBook : ITextMeasure, IDisposable
     public void Dispose()
     {
         if (!own) return;
+        widths.Clear();
         foreach (var (_, f) in regular) UnloadFont(f);
         foreach (var (_, f) in bold)
             if (!regular.Any(r => r.font.Texture.Id == f.Texture.Id)) UnloadFont(f);

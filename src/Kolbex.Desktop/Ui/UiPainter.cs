@@ -9,16 +9,26 @@ namespace Kolbex.Desktop.Ui;
 /// Draws the UI over the 3D frame: every canvas (by sort order) with its elements in hierarchy order, then the
 /// immediate-mode GUI commands of the frame. One painter per window host; it gives the runtime the real font
 /// metrics for layouts while the window is open.
+/// The frame's UI is listed before the 3D passes. When its opaque fills hide the whole window (the catalogue
+/// screens), the passes are skipped; and when such a list is the same as the frame before, the screen is shown
+/// again from a saved copy instead of drawn anew.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
     readonly WindowHost host;
+    readonly UiDrawList[] lists = [new(), new()];
+    readonly ScreenCopy copy = new();
     FontBook? fonts;
+    int current;
+    bool listed, hidesScene;
 
     UiPainter(WindowHost host) => this.host = host;
 
     /// <summary>The fonts while the window is open (null before).</summary>
     public FontBook? Fonts => fonts;
+
+    /// <summary>Frames shown from the saved copy of an unchanged screen.</summary>
+    public int FramesShownAgain { get; private set; }
 
     /// <summary>Adds a UI overlay painter to the host; fonts load when the window opens (or now if it is open).</summary>
     public static UiPainter Install(WindowHost host)
@@ -28,6 +38,7 @@ public sealed class UiPainter : IDisposable
         else host.Opened += _ => painter.Open();
         host.Closing += _ => painter.Close();
         host.OverlayPainters.Add(painter.Paint);
+        host.OverlayHidesScene = painter.Prepare;
         return painter;
     }
 
@@ -44,19 +55,51 @@ public sealed class UiPainter : IDisposable
     void Close()
     {
         host.Runtime.Services.Text = new HeadlessTextMeasure();
+        copy.Dispose();
         fonts?.Dispose();
         fonts = null;
+    }
+
+    /// <summary>Lists this frame's UI; true when it hides the whole window (the host then skips the 3D passes).</summary>
+    bool Prepare(CoreScene scene)
+    {
+        if (fonts is null) return false;
+        current ^= 1;
+        var list = lists[current];
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        list.Begin(width);
+        foreach (var canvas in UiLayout.Update(scene)) CanvasPainter.Draw(canvas, fonts, list);
+        if (scene.Ui.FocusRing is { IsDestroyed: false } focused && focused.Owner.ActiveInHierarchy) CanvasPainter.DrawFocusRing(focused, list);
+        list.Clip(null);
+        if (Gui.Existing(scene.Runtime) is { } gui) GuiPainter.Draw(gui, fonts, list);
+        list.Clip(null);
+        listed = true;
+        // a window whose drawing is scaled (high DPI) keeps the plain road
+        hidesScene = GetRenderWidth() == width && GetRenderHeight() == height && list.CoversWindow(height);
+        return hidesScene;
     }
 
     void Paint(CoreScene scene)
     {
         if (fonts is null) return;
-        var canvases = UiLayout.Update(scene);
-        var clip = new ScissorState();
-        foreach (var canvas in canvases) CanvasPainter.Draw(canvas, fonts, clip);
-        if (scene.Ui.FocusRing is { IsDestroyed: false } focused && focused.Owner.ActiveInHierarchy) CanvasPainter.DrawFocusRing(focused, clip);
-        clip.Set(null);
-        if (Gui.Existing(scene.Runtime) is { } gui) GuiPainter.Draw(gui, fonts, clip);
-        clip.Set(null);
+        if (!listed) Prepare(scene);
+        listed = false;
+        var list = lists[current];
+        bool same = list.SameAs(lists[current ^ 1]);
+        if (!hidesScene || !same)
+        {
+            copy.Invalidate();
+            list.Play(fonts);
+            return;
+        }
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        if (copy.Valid && copy.Fits(width, height))
+        {
+            copy.Show();
+            FramesShownAgain++;
+            return;
+        }
+        list.Play(fonts);
+        copy.Save();
     }
 }
