@@ -7,7 +7,7 @@ namespace Kolbex.Desktop.Ui;
 /// <summary>Lists one canvas's elements in drawing order: pictures and fills, texts, and the caret of a focused field.</summary>
 internal static class CanvasPainter
 {
-    public static void Draw(Canvas canvas, FontBook fonts, UiDrawList list)
+    public static void Draw(Canvas canvas, ITextMeasure fonts, UiDrawList list)
     {
         Dictionary<UiText, TextInput>? carets = null;
         foreach (var input in canvas.Scene.Ui.TextInputs)
@@ -90,7 +90,7 @@ internal static class CanvasPainter
         }
     }
 
-    static void DrawCaret(TextInput input, UiText text, RectLayout rl, FontBook fonts, UiDrawList list)
+    static void DrawCaret(TextInput input, UiText text, RectLayout rl, ITextMeasure fonts, UiDrawList list)
     {
         var r = rl.ScreenRect;
         float k = rl.PixelsPerUnit.Y, px = text.fontSize * k;

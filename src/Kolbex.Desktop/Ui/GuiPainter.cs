@@ -8,7 +8,7 @@ namespace Kolbex.Desktop.Ui;
 /// <summary>Lists the immediate-mode GUI commands of this frame in the theme's look, for drawing.</summary>
 internal static class GuiPainter
 {
-    public static void Draw(GuiContext gui, FontBook fonts, UiDrawList list)
+    public static void Draw(GuiContext gui, ITextMeasure fonts, UiDrawList list)
     {
         var ordered = gui.Commands.OrderByDescending(c => c.Depth).ThenBy(c => c.Layer).ThenBy(c => c.Sequence).ToList();
         foreach (var cmd in ordered)
@@ -63,7 +63,7 @@ internal static class GuiPainter
 
     static CoreRect Inset(CoreRect r, float d) => new(r.x + d, r.y + d, MathF.Max(0, r.width - 2 * d), MathF.Max(0, r.height - 2 * d));
 
-    static void Text(FontBook fonts, UiDrawList list, string text, CoreRect r, float size, TextAnchor align, bool wrap, bool bold, CoreColor color)
+    static void Text(ITextMeasure fonts, UiDrawList list, string text, CoreRect r, float size, TextAnchor align, bool wrap, bool bold, CoreColor color)
     {
         if (string.IsNullOrEmpty(text)) return;
         var lines = TextLines.Break(text, size, r.width, wrap, bold, fonts);
