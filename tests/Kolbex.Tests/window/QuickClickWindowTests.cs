@@ -21,11 +21,13 @@ public class QuickClickWindowTests
         public bool opened;
         Process? xdotool;
         int frames;
+        // a time limit, not a frame count: an unchanged screen is shown again from its copy in a few milliseconds
+        readonly Stopwatch running = Stopwatch.StartNew();
 
         protected override void Tick()
         {
             if (gui is null) return;
-            if (++frames > 1200 || gui.packagesScreen is { ActiveInHierarchy: true })
+            if ((++frames > 1200 && running.Elapsed.TotalSeconds > 20) || gui.packagesScreen is { ActiveInHierarchy: true })
             {
                 opened = gui.packagesScreen is { ActiveInHierarchy: true };
                 Runtime.Quit();
