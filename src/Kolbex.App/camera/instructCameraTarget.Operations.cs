@@ -25,6 +25,9 @@ public partial class instructCameraTarget
         allow_slerp = true;
     }
 
+    /// <summary>Ends a turn towards a piece where it is.</summary>
+    public void StopTurn() => allow_slerp = false;
+
     /// <summary>Turntable spin of 2 degrees per frame, on or off.</summary>
     public void EnableAllowRotation(bool value) => allowRotation = value;
 

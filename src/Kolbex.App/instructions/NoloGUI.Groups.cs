@@ -11,7 +11,7 @@ public partial class NoloGUI
     const float JoinSeconds = 1f;
 
     /// <summary>Distance (world units) along its direction from which a group flies in.</summary>
-    const float JoinDistance = 1.5f;
+    public const float JoinDistance = 1.5f;
 
     /// <summary>
     /// Plays the join of the group named groupName: controls locked for 1 s, every closed group shown in place,

@@ -54,9 +54,10 @@ public partial class NoloGUI
                 p?.MoveIt();
                 p?.Set_Highlight_Piece_On();
                 instrCam?.rotateToGroupCenter(p?.originalPosition ?? o.Transform.Position);
-                if (alwaysTurn)
+                // with the camera held the view keeps its turn; the pivot still follows the piece
+                if (!HoldCamera && alwaysTurn)
                     instrCam?.LookAtPiece(p?.connected_Connector.Exists() == true ? p.connected_Connector!.Transform : o.Transform, p?.sign ?? 1, o);
-                else if (!from_replay)
+                else if (!HoldCamera && !from_replay)
                     instrCam?.LookAtPiece(o.Transform, p?.sign ?? 1, o);
                 p?.backOriginalPiece();
                 PieceGroupBookkeeping(p?.itsGroupName ?? "");

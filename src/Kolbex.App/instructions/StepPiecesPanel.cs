@@ -15,7 +15,7 @@ public sealed class StepPiecesPanel : Component
     /// <summary>Rows the card shows; a join of more kinds says how many more there are.</summary>
     public const int MaxRows = 6;
 
-    const float Width = 300f, Pad = 14f, TextHeight = 86f, TitleHeight = 22f, RowHeight = 52f;
+    const float Width = 300f, Pad = 14f, TextHeight = 86f, TitleHeight = 22f, RowHeight = 52f, ChoiceHeight = 34f;
 
     /// <summary>Light tile behind a piece picture (dark pieces stay visible on it).</summary>
     static readonly Color PictureTile = new(0.90f, 0.92f, 0.95f, 1f);
@@ -24,6 +24,8 @@ public sealed class StepPiecesPanel : Component
     public UiText? stepText, title;
     public RectLayout? rows;
     public SceneObject? card;
+    /// <summary>The choices at the foot of the card: hold the camera, read the steps aloud.</summary>
+    public Toggle? holdCamera, speak;
 
     int shownStep = -1, shownSteps = -1, shownRevision = -1;
     string shownLanguage = "";
@@ -45,6 +47,14 @@ public sealed class StepPiecesPanel : Component
         list.Place(new Vector2(0f, 1f), new Vector2(Width - 2 * Pad, RowHeight * MaxRows), new Vector2(Pad, -(Pad + TextHeight + TitleHeight + 4)), new Vector2(0f, 1f));
         var c = gui.Owner.AddComponent<StepPiecesPanel>();
         c.gui = gui;
+        c.holdCamera = Choice(panel, "HoldCameraToggle", "steps.holdCamera", 1, gui.HoldCamera, on => gui.HoldCamera = on);
+        c.speak = Choice(panel, "SpeakToggle", "steps.speak", 0, gui.SpeakSteps, on => gui.SpeakSteps = on);
+        if (!gui.Speech.Available)
+        {
+            // no speech program here: the switch says what it needs and cannot be turned on
+            c.speak.interactable = false;
+            c.speak.Owner.GetComponentInChildren<UiText>()!.Localize("steps.noSpeech", SpeechCommand.Programs[0]);
+        }
         c.stepText = text;
         c.title = heading;
         c.rows = list;
@@ -81,7 +91,9 @@ public sealed class StepPiecesPanel : Component
         if (gui?.FactsOfStep(gui.stepsCount) is not { } facts) return;
         var naming = gui.NamingIn(language);
         Lines = facts.Adds(naming);
-        if (stepText is not null) stepText.text = StepSentence.For(facts, naming);
+        string sentence = StepSentence.For(facts, naming);
+        if (stepText is not null) stepText.text = sentence;
+        gui.SpeakStep(sentence, language);
         if (title is not null)
             title.text = facts.Kind == StepKind.Join
                 ? naming.Text("stepPieces.subassembly", StepOrder.GroupNumber(facts.JoinedGroup) is { } g ? (g + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : facts.JoinedGroup)
@@ -95,7 +107,7 @@ public sealed class StepPiecesPanel : Component
             Row(k, Lines[k], more ? Lines.Skip(k).Sum(l => l.Count) : 0, naming);
         }
         if (card?.GetComponent<RectLayout>() is { } rect)
-            rect.Place(new Vector2(0f, 1f), new Vector2(Width, Pad * 2 + TextHeight + TitleHeight + 4 + RowHeight * shown),
+            rect.Place(new Vector2(0f, 1f), new Vector2(Width, Pad * 2 + TextHeight + TitleHeight + 4 + RowHeight * shown + 2 * ChoiceHeight),
                 new Vector2(16, -(Scenes.ScreenParts.TopBarHeight + 16)), new Vector2(0f, 1f));
     }
 
@@ -122,6 +134,18 @@ public sealed class StepPiecesPanel : Component
         var count = UiFactory.Label(row, naming.Text("stepPieces.count", restCount > 0 ? restCount : line.Count),
             Theme.BodySize, Theme.Accent, TextAnchor.MiddleRight, bold: true, name: "Count").KeepAsSet();
         count.Rect().Place(new Vector2(1f, 0.5f), new Vector2(50, 24), Vector2.Zero, new Vector2(1f, 0.5f));
+    }
+
+    /// <summary>A switch at the foot of the card (row 0 the lowest), its text in the language, its choice kept by the setter.</summary>
+    static Toggle Choice(UiImage panel, string name, string key, int row, bool on, Action<bool> keep)
+    {
+        var toggle = UiFactory.Toggle(panel, "", on, name);
+        toggle.Rect().Place(new Vector2(0f, 0f), new Vector2(Width - 2 * Pad, ChoiceHeight - 4), new Vector2(Pad, Pad / 2 + row * ChoiceHeight), new Vector2(0f, 0f));
+        var label = toggle.Owner.GetComponentInChildren<UiText>()!;
+        label.fontSize = Theme.SmallSize + 1f;
+        label.Localize(key);
+        toggle.onValueChanged.AddListener(v => keep(v));
+        return toggle;
     }
 
     void SetShown(bool shown)

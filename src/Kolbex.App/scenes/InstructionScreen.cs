@@ -16,7 +16,7 @@ public static class InstructionScreen
     /// <summary>Keyboard help shown on the toolbar.</summary>
     public const string KeysHint = "PgDn / N next   PgUp / P previous   Home / End first / last   R replay";
 
-    const float ToolbarHeight = 96f;
+    const float ToolbarHeight = 104f;
 
     /// <summary>Light tile behind piece pictures (toolbar and parts list rows), and the ink of texts on it.</summary>
     static readonly Color PictureTile = new(0.90f, 0.92f, 0.95f, 1f), CaptionInk = new(0.32f, 0.36f, 0.44f, 1f);
@@ -28,6 +28,7 @@ public static class InstructionScreen
     public static void AddControls(NoloGUI gui, StartOptions options)
     {
         gui.Owner.AddComponent<InstructionKeys>();
+        gui.Owner.AddComponent<SelfPacedStep>().gui = gui;
         if (options.ShowStep > 0 || options.ShowPartsList)
         {
             var demo = gui.Owner.AddComponent<InstructionsDemo>();
@@ -53,7 +54,7 @@ public static class InstructionScreen
         row.Rect().Place(new Vector2(0.5f, 1f), new Vector2(420, Theme.ButtonHeightSmall), new Vector2(0, -10), new Vector2(0.5f, 1f));
         ScreenParts.RowButton(row, "Previous", gui.PreviousStep, ButtonStyle.Secondary, "PreviousButton", 120);
         ScreenParts.RowButton(row, "Replay", gui.ReplayStep, ButtonStyle.Secondary, "ReplayButton", 100);
-        ScreenParts.RowButton(row, "Next", gui.NextStep, ButtonStyle.Primary, "NextButton", 120);
+        ScreenParts.RowButton(row, "Next", gui.NextStep, ButtonStyle.Primary, "NextButton", 120).AddComponent<PacedNextButton>();
 
         var start = UiFactory.Button(bar, "Start the building instructions", gui.OrderSteps, ButtonStyle.Primary, "StartInstructionsButton");
         start.Rect().Place(new Vector2(0.5f, 0.5f), new Vector2(360, Theme.ButtonHeight), Vector2.Zero);
@@ -87,17 +88,35 @@ public static class InstructionScreen
         var sliderRow = UiFactory.Element(bar, "SliderRow");
         sliderRow.Stretch();
         var slider = UiFactory.Slider(sliderRow, 0f, 1f, 0f, wholeNumbers: true, name: "instructionsSlider");
-        slider.Rect().Place(new Vector2(0.5f, 0f), new Vector2(520, Theme.SliderHeight), new Vector2(-30, 12), new Vector2(0.5f, 0f));
+        slider.Rect().Place(new Vector2(0.5f, 0f), new Vector2(520, Theme.SliderHeight), new Vector2(-30, 18), new Vector2(0.5f, 0f));
         slider.onPress.AddListener(gui.ChangeFromButtonNotSlider);
         slider.onValueChanged.AddListener(_ => gui.ViewStepFromSlider());
         gui.instructionsSlider = slider;
         gui.currStepTxt = UiFactory.Label(sliderRow, "0", Theme.BodySize, alignment: TextAnchor.MiddleRight, bold: true, name: "currStepTxt");
-        gui.currStepTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(240, 12), new Vector2(0f, 0f));
+        gui.currStepTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(240, 18), new Vector2(0f, 0f));
         gui.allStepsTxt = UiFactory.Label(sliderRow, "0", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft, name: "allStepsTxt");
-        gui.allStepsTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(60, Theme.SliderHeight), new Vector2(316, 12), new Vector2(0f, 0f));
+        gui.allStepsTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(60, Theme.SliderHeight), new Vector2(316, 18), new Vector2(0f, 0f));
         UiFactory.Label(sliderRow, "of", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleCenter, name: "StepsOf").Rect()
-            .Place(new Vector2(0.5f, 0f), new Vector2(28, Theme.SliderHeight), new Vector2(286, 12), new Vector2(0f, 0f));
+            .Place(new Vector2(0.5f, 0f), new Vector2(28, Theme.SliderHeight), new Vector2(286, 18), new Vector2(0f, 0f));
+        StepTimeline(sliderRow, gui);
         return sliderRow;
+    }
+
+    /// <summary>
+    /// "StepTimeline": a slim track under the step slider showing how far the step's fly-in has come; dragging
+    /// on it moves the piece along its path, forward and back, and letting go ends the motion at rest.
+    /// </summary>
+    static void StepTimeline(RectLayout sliderRow, NoloGUI gui)
+    {
+        var timeline = UiFactory.Slider(sliderRow, 0f, 1f, 1f, name: "StepTimeline");
+        timeline.Rect().Place(new Vector2(0.5f, 0f), new Vector2(520, 16), new Vector2(-30, 3), new Vector2(0.5f, 0f));
+        if (timeline.handleRect is { } handle) handle.sizeDelta = new Vector2(12, 12);
+        if (timeline.fillRect?.Owner.GetComponent<UiImage>() is { } fill) fill.color = Theme.Secondary;
+        if (gui.GetComponent<SelfPacedStep>() is not { } paced) return;
+        paced.timeline = timeline;
+        timeline.onPress.AddListener(() => paced.Begin());
+        timeline.onValueChanged.AddListener(paced.Set);
+        timeline.onRelease.AddListener(paced.End);
     }
 
     /// <summary>A piece picture on a light tile (so that dark pieces stay visible), with its caption under it; it fades in.</summary>

@@ -234,6 +234,6 @@ public static partial class TextTables
         ["facts.set"] = "Set: {0}",
         ["steps.holdCamera"] = "Hold the camera",
         ["steps.speak"] = "Read the steps aloud",
-        ["steps.noSpeech"] = "Reading aloud needs a speech program (such as {0})",
+        ["steps.noSpeech"] = "Reading aloud: install {0}",
     };
 }

@@ -234,6 +234,6 @@ public static partial class TextTables
         ["facts.set"] = "Σετ: {0}",
         ["steps.holdCamera"] = "Σταθερή κάμερα",
         ["steps.speak"] = "Ανάγνωση των βημάτων",
-        ["steps.noSpeech"] = "Η ανάγνωση θέλει πρόγραμμα ομιλίας (όπως {0})",
+        ["steps.noSpeech"] = "Ανάγνωση: εγκαταστήστε το {0}",
     };
 }

@@ -234,6 +234,6 @@ public static partial class TextTables
         ["facts.set"] = "Conjunto: {0}",
         ["steps.holdCamera"] = "Manter a câmara",
         ["steps.speak"] = "Ler os passos em voz alta",
-        ["steps.noSpeech"] = "Ler em voz alta precisa de um programa de voz (como {0})",
+        ["steps.noSpeech"] = "Ler em voz alta: instale {0}",
     };
 }

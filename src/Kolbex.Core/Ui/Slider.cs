@@ -18,6 +18,8 @@ public sealed class Slider : Selectable, IDragHandler, IUiLayoutHook
     public UiEvent<float> onValueChanged = new();
     /// <summary>Runs when a press on the slider begins, before its value changes.</summary>
     public UiEvent onPress = new();
+    /// <summary>Runs when the press ends (the pointer lets go).</summary>
+    public UiEvent onRelease = new();
 
     public float minValue { get => min; set { min = value; Set(current, true); } }
     public float maxValue { get => max; set { max = value; Set(current, true); } }
@@ -69,6 +71,13 @@ public sealed class Slider : Selectable, IDragHandler, IUiLayoutHook
         finally { value = current + MathF.Sign(direction) * by; }
     }
 
+    public override void OnPointerUp(PointerEventData e)
+    {
+        bool wasDown = pointerDown;
+        base.OnPointerUp(e);
+        if (wasDown) onRelease.Invoke();
+    }
+
     public void OnDrag(PointerEventData e)
     {
         if (IsInteractable()) MoveTo(e.position);
@@ -105,6 +114,7 @@ public sealed class Slider : Selectable, IDragHandler, IUiLayoutHook
         var c = (Slider)base.CloneForCopy();
         c.onValueChanged = new UiEvent<float>();
         c.onPress = new UiEvent();
+        c.onRelease = new UiEvent();
         return c;
     }
 }
