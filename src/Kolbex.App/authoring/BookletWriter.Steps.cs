@@ -1,3 +1,4 @@
+using Kolbex.Instructions;
 using PdfSharp.Drawing;
 
 namespace Kolbex.Authoring;
@@ -47,25 +48,58 @@ public sealed partial class BookletWriter
         }
         var card = new XRect(x, y, width, top + StepPictureHeight - y);
         g.DrawRoundedRectangle(new XPen(Rule, 0.75), new XSolidBrush(XColors.White), card, new XSize(8, 8));
-        if (step.Kind == SnapshotStepKind.Join)
+        if (step.Adds.Count == 0)
         {
-            g.DrawString("Nothing new to take:", Font(9, false), new XSolidBrush(Muted), card.X + 8, card.Y + 18);
-            g.DrawString("join the parts.", Font(9, false), new XSolidBrush(Muted), card.X + 8, card.Y + 31);
+            g.DrawString("Nothing new to take.", Font(9, false), new XSolidBrush(Muted), card.X + 8, card.Y + 18);
             return;
         }
-        var part = new SnapshotPart(step.Kind, step.Kind switch { SnapshotStepKind.Rope => "rope(Clone)", SnapshotStepKind.RubberBand => "rubber_band(Clone)", _ => step.BaseName },
-            step.Colour, step.Tinted, 1);
-        g.DrawString("Take", Font(9, false), new XSolidBrush(Muted), card.X + 8, card.Y + 16);
+        g.DrawString(step.Kind == SnapshotStepKind.Join ? "The sub-assembly holds" : "Take", Font(9, false), new XSolidBrush(Muted), card.X + 8, card.Y + 16);
+        if (step.Adds.Count == 1) DrawOneToTake(g, step.Adds[0], card);
+        else DrawListToTake(g, step.Adds, card);
+    }
+
+    /// <summary>The one kind of piece a step adds: a large picture, "n×", its name and its colour.</summary>
+    void DrawOneToTake(XGraphics g, StepAddedPiece add, XRect card)
+    {
         double pictureHeight = Math.Max(30, card.Height - 78);
-        if (pictures.Piece(part.PictureName, part.Colour, part.Tinted) is { } piece)
+        if (pictures.Piece(PictureOf(add), add.Tint, Tinted(add)) is { } piece)
             DrawFitted(g, piece, new XRect(card.X + 8, card.Y + 22, card.Width - 16, pictureHeight));
         double ty = card.Y + 22 + pictureHeight + 14;
-        g.DrawString("1×", Font(14, true), new XSolidBrush(Accent), card.X + 8, ty + 2);
-        var name = Wrap(g, PartName(part), Font(9, true), card.Width - 46);
+        g.DrawString(Num(add.Count) + "×", Font(14, true), new XSolidBrush(Accent), card.X + 8, ty + 2);
+        var name = Wrap(g, add.Display, Font(9, true), card.Width - 46);
         for (int l = 0; l < Math.Min(2, name.Count); l++) g.DrawString(name[l], Font(9, true), new XSolidBrush(Ink), card.X + 38, ty - 2 + 11 * l);
-        if (part.Kind == SnapshotStepKind.Piece)
-            g.DrawString(colourNames.For(part.Colour), Font(8.5, false), new XSolidBrush(Muted), card.X + 38, ty + 22);
+        if (add.Template is not ("rope" or "rubber_band"))
+            g.DrawString(add.Colour, Font(8.5, false), new XSolidBrush(Muted), card.X + 38, ty + 22);
     }
+
+    /// <summary>Several kinds (a sub-assembly that joins): one row each with a small picture, "n×", the name and colour; the rows that do not fit are counted.</summary>
+    void DrawListToTake(XGraphics g, IReadOnlyList<StepAddedPiece> adds, XRect card)
+    {
+        const double rowHeight = 24;
+        int fit = Math.Max(1, (int)((card.Height - 30) / rowHeight));
+        int shown = adds.Count > fit ? fit - 1 : adds.Count;
+        double y = card.Y + 24;
+        for (int k = 0; k < shown; k++, y += rowHeight)
+        {
+            var add = adds[k];
+            if (pictures.Piece(PictureOf(add), add.Tint, Tinted(add)) is { } piece) DrawFitted(g, piece, new XRect(card.X + 6, y, 22, 22));
+            g.DrawString(Num(add.Count) + "×", Font(9, true), new XSolidBrush(Accent), card.X + 32, y + 14);
+            string text = add.Display + (add.Template is "rope" or "rubber_band" ? "" : ", " + add.Colour);
+            var line = Wrap(g, text, Font(8, false), card.Width - 62);
+            g.DrawString(line.Count > 0 ? line[0] : text, Font(8, false), new XSolidBrush(Ink), card.X + 54, y + 14);
+        }
+        if (shown < adds.Count)
+            g.DrawString($"and {Num(adds.Skip(shown).Sum(a => a.Count))} more pieces", Font(8, false), new XSolidBrush(Muted), card.X + 8, y + 14);
+    }
+
+    static string PictureOf(StepAddedPiece add) => add.Template switch
+    {
+        "rope" => "rope(Clone)",
+        "rubber_band" => "rubber_band(Clone)",
+        _ => add.Template,
+    };
+
+    static bool Tinted(StepAddedPiece add) => Viewer.NoloGUI.Check_Name(add.Template);
 
     /// <summary>
     /// The note of a step that begins a sub-assembly (the first piece of its group) or joins one to the model (a

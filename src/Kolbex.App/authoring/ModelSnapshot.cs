@@ -12,6 +12,8 @@ public sealed record ModelSnapshot(string Title, string Set, IReadOnlyList<Snaps
     {
         string title = gui.hierarchyTitle is { Length: > 0 } t ? t : Path.GetFileNameWithoutExtension(model.Replace('\\', '/').Split('/')[^1]);
         var steps = new List<SnapshotStep>();
+        // the pieces each step adds, as the step card and `play` name them (the booklet is printed in English)
+        var naming = gui.NamingIn(Services.Languages.English);
         for (int k = 0; k < gui.steps.Count; k++)
         {
             var item = gui.steps[k];
@@ -23,7 +25,8 @@ public sealed record ModelSnapshot(string Title, string Set, IReadOnlyList<Snaps
                 : SnapshotStepKind.Piece;
             var colour = o?.GetComponent<MeshRenderer>()?.sharedMaterial?.color ?? Color.White;
             string group = o?.GetComponent<instructPieces>()?.itsGroupName ?? (kind == SnapshotStepKind.Join ? item.Name : "");
-            steps.Add(new SnapshotStep(k + 1, kind, item.Name, baseName, colour, group, NoloGUI.Check_Name(baseName)));
+            var adds = gui.FactsOfStep(k + 1)?.Adds(naming) ?? [];
+            steps.Add(new SnapshotStep(k + 1, kind, item.Name, baseName, colour, group, NoloGUI.Check_Name(baseName), adds));
         }
         var parts = new Dictionary<string, SnapshotPart>(StringComparer.Ordinal);
         foreach (var s in steps)
@@ -50,8 +53,12 @@ public sealed record ModelSnapshot(string Title, string Set, IReadOnlyList<Snaps
 /// <summary>The kinds of step.</summary>
 public enum SnapshotStepKind { Piece, Join, Rope, RubberBand }
 
-/// <summary>One step: number (from 1), kind, object name, base name, colour, group name ("" for none), and whether the piece's picture takes its colour.</summary>
-public sealed record SnapshotStep(int Number, SnapshotStepKind Kind, string ObjectName, string BaseName, Color Colour, string Group, bool Tinted);
+/// <summary>
+/// One step: number (from 1), kind, object name, base name, colour, group name ("" for none), whether the piece's
+/// picture takes its colour, and the pieces the step adds (for a join, those of the joining sub-assembly).
+/// </summary>
+public sealed record SnapshotStep(int Number, SnapshotStepKind Kind, string ObjectName, string BaseName, Color Colour, string Group, bool Tinted,
+    IReadOnlyList<StepAddedPiece> Adds);
 
 /// <summary>One kind of part of the model: picture name, colour, whether its picture takes the colour, and how many.</summary>
 public sealed record SnapshotPart(SnapshotStepKind Kind, string PictureName, Color Colour, bool Tinted, int Count);

@@ -148,7 +148,7 @@ public sealed class FontBook : ITextMeasure, IDisposable
         var f = For(32, false);
         int question = GetGlyphIndex(f, '?');
         foreach (var rune in text.EnumerateRunes())
-            if (rune.Value != '?' && rune.Value != ' ' && GetGlyphIndex(f, rune.Value) == question) return false;
+            if (rune.Value != '?' && rune.Value > ' ' && GetGlyphIndex(f, rune.Value) == question) return false;
         return true;
     }
 

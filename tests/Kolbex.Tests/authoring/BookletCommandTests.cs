@@ -41,6 +41,10 @@ public class BookletCommandTests
         var all = string.Join("\n", Enumerable.Range(3, 10).Select(p => PdfTools.Text(work.Pdf, p)));
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(all, "Sub-assembly 1 begins"));
         Assert.Contains("Join sub-assembly 2", all);
+        // a join step lists the pieces of the sub-assembly that joins, as the step card does
+        string joinPage = Enumerable.Range(3, 10).Select(p => PdfTools.Text(work.Pdf, p)).First(t => t.Contains("Join sub-assembly 2"));
+        Assert.Contains("The sub-assembly holds", joinPage);
+        Assert.True(System.Text.RegularExpressions.Regex.Count(joinPage, @"\d+×") >= 3, joinPage);
         Assert.Contains("Page 12 of 12", PdfTools.Text(work.Pdf, 12));
 
         // The step pictures are there and differ from step to step (steps 1 to 6, two pages).

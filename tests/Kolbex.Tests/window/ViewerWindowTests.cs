@@ -13,6 +13,9 @@ public class ViewerWindowTests
     /// <summary>The part of the window between the top bar and the bottom toolbar, where the model is drawn.</summary>
     static readonly Rect ModelArea = new(0, 80, 1280, 540);
 
+    /// <summary>The model's facts card at the top left of the view, left out of the model's box.</summary>
+    static readonly Rect FactsCard = new(0, 70, 330, 140);
+
     [Fact]
     public void A_model_named_on_the_command_line_opens_centred_lit_and_in_its_colours()
     {
@@ -23,7 +26,8 @@ public class ViewerWindowTests
         Assert.Equal((1280, 800), (shot.Width, shot.Height));
 
         // Past the splash: the viewer's backdrop shows around the model.
-        Assert.True(PictureChecks.ShareNear(shot, Backdrop, area: new Rect(20, 90, 200, 120)) > 0.9f, "the viewer's backdrop is in the top-left of the model area");
+        // (the top left holds the model's facts card)
+        Assert.True(PictureChecks.ShareNear(shot, Backdrop, area: new Rect(1060, 90, 200, 120)) > 0.9f, "the viewer's backdrop is in the top-right of the model area");
 
         var (x0, y0, x1, y1) = ModelBox(shot);
         float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
@@ -49,6 +53,7 @@ public class ViewerWindowTests
         for (int y = (int)ModelArea.y; y < (int)ModelArea.yMax; y++)
             for (int x = 0; x < t.Width; x++)
             {
+                if (FactsCard.Contains(new Vector2(x, y))) continue;
                 int i = (y * t.Width + x) * 4;
                 if (Math.Abs(t.Rgba[i] - Backdrop.R) + Math.Abs(t.Rgba[i + 1] - Backdrop.G) + Math.Abs(t.Rgba[i + 2] - Backdrop.B) < 30) continue;
                 x0 = Math.Min(x0, x); x1 = Math.Max(x1, x);
