@@ -106,16 +106,39 @@ internal sealed unsafe class LitShaders : IDisposable
         }
         """;
 
+    /// <summary>
+    /// The instanced form of a vertex program: the three matrices come with each copy instead of as uniforms; the
+    /// arithmetic is the same.
+    /// </summary>
+    static string Instanced(string vs)
+    {
+        foreach (var (uniform, attribute) in InstanceMatrices)
+            vs = System.Text.RegularExpressions.Regex.Replace(vs.Replace("uniform mat4 " + uniform + ";", "in mat4 " + attribute + ";"), $@"\b{uniform}\b", attribute);
+        return vs;
+    }
+
+    internal static readonly (string Uniform, string Attribute)[] InstanceMatrices = [("mvp", "instanceMvp"), ("matModel", "instanceModel"), ("matNormal", "instanceNormal")];
+
     public LitShaders()
     {
         Pixel = new Program(LoadShaderFromMemory(PixelVs, PixelFs));
         Plain = new Program(LoadShaderFromMemory(PixelVs, PlainFs));
         Diffuse = new Program(LoadShaderFromMemory(DiffuseVs, DiffuseFs));
         Vertex = new Program(LoadShaderFromMemory(VertexVs, VertexFs));
-        all = [Pixel, Plain, Diffuse, Vertex];
+        instanced = [
+            new Program(LoadShaderFromMemory(Instanced(PixelVs), PixelFs)),
+            new Program(LoadShaderFromMemory(Instanced(PixelVs), PlainFs)),
+            new Program(LoadShaderFromMemory(Instanced(DiffuseVs), DiffuseFs)),
+            new Program(LoadShaderFromMemory(Instanced(VertexVs), VertexFs)),
+        ];
+        all = [Pixel, Plain, Diffuse, Vertex, .. instanced];
     }
 
-    readonly Program[] all;
+    readonly Program[] all, instanced;
+
+    /// <summary>The instanced form of one of the four programs.</summary>
+    public Program InstancedFor(Program single) =>
+        single == Pixel ? instanced[0] : single == Plain ? instanced[1] : single == Diffuse ? instanced[2] : instanced[3];
 
     public Program Pixel { get; }
     /// <summary>Per pixel, for a material without a picture.</summary>
@@ -163,7 +186,11 @@ internal sealed unsafe class LitShaders : IDisposable
             Emission = GetShaderLocation(shader, "emission");
             Material = LoadMaterialDefault();
             Material.Shader = shader;
+            InstanceLocations = InstanceMatrices.Select(m => GetShaderLocationAttrib(shader, m.Attribute)).ToArray();
         }
+
+        /// <summary>Attribute locations of the per-copy matrices (mvp, model, normal) in an instanced program; −1 otherwise.</summary>
+        public int[] InstanceLocations { get; }
 
         public Shader Shader { get; }
         public Material Material;

@@ -19,24 +19,28 @@ public sealed class SceneRenderer : IDisposable
     static readonly Vector3 DefaultLightColor = new(0.8f);
 
     readonly LitShaders shaders = new();
+    readonly InstancedDraws opaque = new();
     readonly List<(MeshRenderer Renderer, int Part, float Distance)> transparent = new();
     readonly List<LineRenderer> lines = new();
     readonly Comparison<(MeshRenderer Renderer, int Part, float Distance)> farFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
-    /// <summary>Draw calls issued by the last <see cref="RenderCamera"/> (one per drawn mesh part).</summary>
+    /// <summary>Draw calls issued by the last <see cref="RenderCamera"/> (one per drawn mesh part, or per instanced group).</summary>
     public int LastDrawCalls { get; private set; }
 
     /// <summary>Every enabled camera of the scene by depth, onto the current target of the given pixel size.</summary>
     public void RenderCameras(CoreScene scene, Vector2 targetSize)
     {
-        foreach (var camera in Camera.AllCameras(scene)) RenderCamera(camera, targetSize);
+        foreach (var camera in Camera.AllCameras(scene)) RenderCamera(camera, targetSize, instanced: true);
     }
 
     /// <summary>
     /// One camera pass onto the current target (the window or a render texture) of the given pixel size.
     /// <paramref name="forceClear"/> clears to the camera's colour whatever its clear flags say (off-screen pictures).
+    /// <paramref name="instanced"/> draws the opaque slots grouped by mesh and surface, one instanced call a group:
+    /// the same picture but where two faces lie in one plane, which the grouped order may settle the other way. The
+    /// off-screen pictures (stored in the content) keep the single draws so they stay byte for byte as made.
     /// </summary>
-    public void RenderCamera(Camera camera, Vector2 targetSize, bool forceClear = false)
+    public void RenderCamera(Camera camera, Vector2 targetSize, bool forceClear = false, bool instanced = false)
     {
         LastDrawCalls = 0;
         var r = camera.PixelRectFor(targetSize);
@@ -50,7 +54,7 @@ public sealed class SceneRenderer : IDisposable
         var scene = camera.Scene;
         SetLight(scene, camera.Transform.Position);
         RaylibSpace.BeginScene(view, projection);
-        try { DrawScene(scene, camera, planes); }
+        try { DrawScene(scene, camera, planes, instanced); }
         finally
         {
             RaylibSpace.EndScene();
@@ -58,7 +62,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawScene(CoreScene scene, Camera camera, Plane[] planes)
+    void DrawScene(CoreScene scene, Camera camera, Plane[] planes, bool instanced)
     {
         var eye = camera.Transform.Position;
         transparent.Clear();
@@ -86,9 +90,11 @@ public sealed class SceneRenderer : IDisposable
                     continue;
                 }
                 model ??= RaylibSpace.ToRaylib(meshRenderer.Transform.LocalToWorldMatrix);
-                Draw(gpu.Parts[i].Mesh, material, model.Value);
+                if (instanced) Gather(gpu.Parts[i].Mesh, material, model.Value);
+                else Draw(gpu.Parts[i].Mesh, material, model.Value);
             }
         }
+        LastDrawCalls += opaque.Flush();
         LineDrawer.Draw(lines, eye, camera.Transform.Right);
         if (transparent.Count == 0) return;
         transparent.Sort(farFirst);
@@ -107,9 +113,21 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
+    /// <summary>An opaque draw, kept for its mesh and surface's instanced call.</summary>
+    void Gather(Raylib_cs.Mesh mesh, CoreMaterial material, Matrix4x4 model)
+    {
+        float specular = Specular(material);
+        var picture = material.mainTexture;
+        var program = shaders.InstancedFor(shaders.For(material.shader == ShaderKind.VertexLit, picture is { IsEmpty: false, Width: > 0, Height: > 0 }, specular));
+        var e = material.EmissionColor;
+        opaque.Add(mesh, program, ToBytes(material.color), GpuTextures.For(material.mainTexture).Id, specular, new Vector3(e.r, e.g, e.b), model);
+    }
+
+    static float Specular(CoreMaterial material) => material.shader switch { ShaderKind.Standard => 0.25f, ShaderKind.Transparent => 0.35f, _ => 0f };
+
     void Draw(Raylib_cs.Mesh mesh, CoreMaterial material, Matrix4x4 model)
     {
-        float specular = material.shader switch { ShaderKind.Standard => 0.25f, ShaderKind.Transparent => 0.35f, _ => 0f };
+        float specular = Specular(material);
         var picture = material.mainTexture;
         var program = shaders.For(material.shader == ShaderKind.VertexLit, picture is { IsEmpty: false, Width: > 0, Height: > 0 }, specular);
         var e = material.EmissionColor;
@@ -155,5 +173,9 @@ public sealed class SceneRenderer : IDisposable
 
     static byte B(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
-    public void Dispose() => shaders.Dispose();
+    public void Dispose()
+    {
+        opaque.Dispose();
+        shaders.Dispose();
+    }
 }

@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Kolbex.Desktop.Rendering;
+
+/// <summary>
+/// The opaque draws of a camera pass gathered by uploaded mesh and surface (program, colour, picture, highlight,
+/// glow) and drawn as one instanced call per group. Each copy carries the three matrices a single draw would set as
+/// uniforms, made by raylib's own matrix code in the same order, so the same pixels come out. Window thread only.
+/// </summary>
+internal sealed unsafe class InstancedDraws : IDisposable
+{
+    /// <summary>Floats per copy: the model-view-projection, model and normal matrices.</summary>
+    const int FloatsPerCopy = 48;
+
+    readonly record struct Surface(uint Vao, int VertexCount, int IndexCount, LitShaders.Program Program, Color Color, uint Texture,
+        float Specular, Vector3 Emission);
+
+    readonly Dictionary<Surface, int> groupOf = new();
+    readonly List<(Surface Surface, List<Matrix4x4> Models)> groups = new();
+    readonly Stack<List<Matrix4x4>> spare = new();
+    float[] data = new float[FloatsPerCopy * 64];
+    uint buffer;
+    int bufferFloats;
+
+    /// <summary>Draws added so far this pass.</summary>
+    public int Count { get; private set; }
+
+    public void Add(Mesh mesh, LitShaders.Program program, Color color, uint texture, float specular, Vector3 emission, Matrix4x4 model)
+    {
+        var key = new Surface(mesh.VaoId, mesh.VertexCount, mesh.TriangleCount * 3, program, color, texture, specular, emission);
+        if (!groupOf.TryGetValue(key, out int g))
+        {
+            g = groups.Count;
+            groupOf[key] = g;
+            groups.Add((key, spare.Count > 0 ? spare.Pop() : new List<Matrix4x4>()));
+        }
+        groups[g].Models.Add(model);
+        Count++;
+    }
+
+    /// <summary>Draws every group (in the order each was first added) and empties the lists; returns the calls made.</summary>
+    public int Flush()
+    {
+        if (groups.Count == 0) return 0;
+        Rlgl.DrawRenderBatchActive();
+        var view = GetMatrixModelview();
+        var projection = GetMatrixProjection();
+        var transform = GetMatrixTransform();
+        int calls = 0;
+        foreach (var (surface, models) in groups)
+        {
+            Draw(surface, models, view, projection, transform);
+            calls++;
+            models.Clear();
+            spare.Push(models);
+        }
+        groups.Clear();
+        groupOf.Clear();
+        Count = 0;
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        return calls;
+    }
+
+    void Draw(Surface s, List<Matrix4x4> models, Matrix4x4 view, Matrix4x4 projection, Matrix4x4 transform)
+    {
+        int n = models.Count;
+        if (data.Length < n * FloatsPerCopy) data = new float[Math.Max(n, data.Length / FloatsPerCopy * 2) * FloatsPerCopy];
+        for (int i = 0; i < n; i++)
+        {
+            // as raylib's DrawMesh: model = transform · rlgl transform; mvp = model · view · projection; normal = (model⁻¹)ᵀ
+            var model = MatrixMultiply(models[i], transform);
+            var mvp = MatrixMultiply(MatrixMultiply(model, view), projection);
+            var normal = MatrixTranspose(MatrixInvert(model));
+            Put(mvp, i * FloatsPerCopy);
+            Put(model, i * FloatsPerCopy + 16);
+            Put(normal, i * FloatsPerCopy + 32);
+        }
+        var p = s.Program;
+        Rlgl.EnableShader(p.Shader.Id);
+        var c = new Vector4(s.Color.R / 255f, s.Color.G / 255f, s.Color.B / 255f, s.Color.A / 255f);
+        int colour = p.Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        if (colour >= 0) Rlgl.SetUniform(colour, &c, (int)ShaderUniformDataType.Vec4, 1);
+        p.SetSurface(s.Specular, s.Emission);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(s.Texture);
+        Rlgl.EnableVertexArray(s.Vao);
+        fixed (float* f = data)
+        {
+            int floats = n * FloatsPerCopy;
+            if (buffer == 0 || bufferFloats < floats)
+            {
+                if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+                bufferFloats = Math.Max(floats, bufferFloats * 2);
+                buffer = Rlgl.LoadVertexBuffer(null, bufferFloats * sizeof(float), true);
+            }
+            Rlgl.EnableVertexBuffer(buffer);
+            Rlgl.UpdateVertexBuffer(buffer, f, floats * sizeof(float), 0);
+        }
+        for (int m = 0; m < 3; m++)
+        {
+            int location = p.InstanceLocations[m];
+            if (location < 0) continue;
+            for (int column = 0; column < 4; column++)
+            {
+                uint a = (uint)(location + column);
+                Rlgl.EnableVertexAttribute(a);
+                Rlgl.SetVertexAttribute(a, 4, Rlgl.FLOAT, false, FloatsPerCopy * sizeof(float), (m * 16 + column * 4) * sizeof(float));
+                Rlgl.SetVertexAttributeDivisor(a, 1);
+            }
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(0, s.IndexCount, null, n);
+        // the mesh's vertex array keeps its own attributes only: single draws of it read nothing stale
+        for (int m = 0; m < 3; m++)
+        {
+            int location = p.InstanceLocations[m];
+            if (location < 0) continue;
+            for (int column = 0; column < 4; column++)
+            {
+                Rlgl.SetVertexAttributeDivisor((uint)(location + column), 0);
+                Rlgl.DisableVertexAttribute((uint)(location + column));
+            }
+        }
+    }
+
+    /// <summary>A raylib matrix as GL wants it (raylib's MatrixToFloat order: m0, m1, … m15).</summary>
+    void Put(Matrix4x4 m, int at)
+    {
+        var t = Matrix4x4.Transpose(m);
+        MemoryMarshal.Write(MemoryMarshal.AsBytes(data.AsSpan(at, 16)), in t);
+    }
+
+    public void Dispose()
+    {
+        if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+        buffer = 0;
+    }
+
+    // raylib's own matrix code, so copies get bit for bit the matrices its single draws compute
+    const string Lib = "raylib";
+    [DllImport(Lib, CallingConvention = CallingConvention.Cdecl)] static extern Matrix4x4 MatrixMultiply(Matrix4x4 left, Matrix4x4 right);
+    [DllImport(Lib, CallingConvention = CallingConvention.Cdecl)] static extern Matrix4x4 MatrixInvert(Matrix4x4 m);
+    [DllImport(Lib, CallingConvention = CallingConvention.Cdecl)] static extern Matrix4x4 MatrixTranspose(Matrix4x4 m);
+    [DllImport(Lib, CallingConvention = CallingConvention.Cdecl, EntryPoint = "rlGetMatrixModelview")] static extern Matrix4x4 GetMatrixModelview();
+    [DllImport(Lib, CallingConvention = CallingConvention.Cdecl, EntryPoint = "rlGetMatrixProjection")] static extern Matrix4x4 GetMatrixProjection();
+    [DllImport(Lib, CallingConvention = CallingConvention.Cdecl, EntryPoint = "rlGetMatrixTransform")] static extern Matrix4x4 GetMatrixTransform();
+}
