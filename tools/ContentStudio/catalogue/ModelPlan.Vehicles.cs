@@ -2,33 +2,42 @@ using Kolbex.ContentStudio.Recipes;
 
 namespace Kolbex.ContentStudio.Catalogue;
 
-/// <summary>The models of the product lines Vehicles, Construction, Farm, Solar.</summary>
+/// <summary>The models of the product lines Vehicles, Construction, Farm, Solar, each set's promised model first.</summary>
 internal static partial class ModelPlan
 {
-    static readonly RecipeRef VehiclesCar = new("Coupe", Vehicles.Car);
-    static readonly RecipeRef VehiclesTruck = new("Flatbed Truck", Vehicles.Truck);
-    static readonly RecipeRef VehiclesTow = new("Tow Truck", Vehicles.TowTruck);
-    static readonly RecipeRef VehiclesFire = new("Fire Engine", Vehicles.FireEngine);
-    static readonly RecipeRef VehiclesBus = new("Coach", Vehicles.Bus);
-    static readonly RecipeRef VehiclesKart = new("Kart", Vehicles.GoKart);
-    static readonly RecipeRef VehiclesTractor = new("Tractor", Vehicles.Tractor);
-    static readonly RecipeRef VehiclesDigger = new("Digger", Vehicles.Excavator);
-    static readonly RecipeRef VehiclesTowerCrane = new("Tower Crane", Lifting.TowerCrane);
-    static readonly RecipeRef VehiclesMobileCrane = new("Mobile Crane", Lifting.MobileCrane);
-    static readonly RecipeRef VehiclesHarvest = new("Combine Harvester", SceneModels.Harvester);
-    static readonly RecipeRef VehiclesBarn = new("Barn", Structures.Barn);
-    static readonly RecipeRef VehiclesMill = new("Windmill", Structures.Windmill);
-    static readonly RecipeRef VehiclesSolar = new("Solar Car", Vehicles.SolarCar);
-    static readonly RecipeRef VehiclesSat = new("Satellite", Flight.Satellite);
-    static readonly RecipeRef VehiclesRover = new("Sensor Rover", Robots.Rover);
-    static readonly RecipeRef VehiclesLander = new("Moon Lander", Flight.Lander);
+    static PlannedModel P(string title, Func<string, int, Models.ModelBuilder> build, int variant = 0, string? set = null) =>
+        new(title, new RecipeRef(title.Replace(" II", "").Replace(" III", ""), build), variant, set);
 
     static List<PlannedModel>? VehiclesModels(string folder, int count) => folder switch
     {
-        "Vehicles" => Cycle([VehiclesCar, VehiclesTruck, VehiclesTow, VehiclesFire, VehiclesBus, VehiclesKart, VehiclesTractor, VehiclesDigger], count),
-        "Construction" => Cycle([VehiclesDigger, VehiclesTruck, VehiclesTowerCrane, VehiclesMobileCrane, VehiclesTow], count),
-        "Farm" => Cycle([VehiclesTractor, VehiclesHarvest, VehiclesBarn, VehiclesMill, VehiclesTruck], count),
-        "Solar" => Cycle([VehiclesSolar, VehiclesSat, VehiclesRover, VehiclesMill, VehiclesLander], count),
+        "Vehicles" =>
+        [
+            P("Speed Racer", Cars.SpeedRacer, 0, "VH201"),
+            P("Dump Truck", Trucks.DumpTruck, 0, "VH211"),
+            P("Tow Truck", Trucks.TowTruck, 0, "VH221"),
+            P("Fire Engine", Trucks.FireEngine, 0, "VH231"),
+            P("Off Roader", Cars.OffRoader, 0, "VH241"),
+            P("Go Kart", Cars.GoKart, 0, "VH251"),
+            P("Tractor Unit", Trucks.TractorUnit, 0, "VH261"),
+            P("Buggy", Cars.Buggy, 0, "VH271"),
+            P("Road Train", RoadTrain.Build, 0, "VH281"),
+            P("Pickup Truck", Cars.Pickup, 0, "VH291"),
+            P("Rally Car", Cars.RallyCar, 0, "VH301"),
+            P("Cargo Van", Trucks.CargoVan, 0, "VH311"),
+            P("City Bus", Trucks.CityBus, 0, "VH321"),
+            P("Quad Bike", Cars.QuadBike, 0, "VH331"),
+            P("Sports Car", Cars.SportsCar, 0, "VH341"),
+            P("Double Decker Bus", Trucks.CityBus, 1, "VH351"),
+            P("Fire Engine II", Trucks.FireEngine, 1),
+            P("Tow Truck II", Trucks.TowTruck, 1),
+            P("Dump Truck II", Trucks.DumpTruck, 1),
+            P("Off Roader II", Cars.OffRoader, 1),
+            P("Tractor Unit II", Trucks.TractorUnit, 1),
+            P("Cargo Van II", Trucks.CargoVan, 1),
+        ],
+        "Construction" => Cycle([new("Digger", Vehicles.Excavator), new("Tower Crane", Lifting.TowerCrane)], count),
+        "Farm" => Cycle([new("Tractor", Vehicles.Tractor), new("Barn", Structures.Barn)], count),
+        "Solar" => Cycle([new("Solar Car", Vehicles.SolarCar), new("Satellite", Flight.Satellite)], count),
         _ => null,
     };
 }
