@@ -32,8 +32,8 @@ public partial class instructPieces
     /// <summary>Creates empty connector and slot lists; the parts library calls it when it builds a template.</summary>
     public void init()
     {
-        connectorsList = new List<SceneObject>();
-        connectorsSlotsList = new List<SceneObject>();
+        connectorsList = new List<SceneObject?>();
+        connectorsSlotsList = new List<SceneObject?>();
     }
 
     /// <summary>Frame tick: fly-in, fly-away and pulse, each when its flag is set.</summary>

@@ -13,11 +13,20 @@ public partial class instructPieces : Component
     /// <summary>Selection flags; the viewer does not change them.</summary>
     public bool highlighted, isSelected;
 
-    /// <summary>The piece's connector objects, each with an <see cref="instructConnectors"/>.</summary>
-    public List<SceneObject> connectorsList = new();
+    /// <summary>
+    /// The piece's connector objects by connector index, each with an <see cref="instructConnectors"/>; an index
+    /// that no connection uses holds none (most holes of a model stay free, and each would be two objects).
+    /// </summary>
+    public List<SceneObject?> connectorsList = new();
 
     /// <summary>The slots (children of the piece) where the connectors sit, parallel to <see cref="connectorsList"/>.</summary>
-    public List<SceneObject> connectorsSlotsList = new();
+    public List<SceneObject?> connectorsSlotsList = new();
+
+    /// <summary>
+    /// The connector records of the piece's catalogue line, by connector index: one list shared by the template
+    /// and every copy of it, from which a connector and its slot are made when a connection needs them.
+    /// </summary>
+    public IReadOnlyList<ConnectorDefinition> connectorLayout = [];
 
     /// <summary>Automatic-connection markers; the viewer does not use them.</summary>
     public List<SceneObject>? autoConnectorsList;

@@ -22,8 +22,9 @@ public partial class NoloGUI
         lastLoadError = null;
         OpenModelFacts = null;
         lastLoadWarnings.Clear();
-        IndexTemplates();
-        var plan = ModelAssembly.Plan(text, kind, ShapeOf);
+        var contents = ModelFileReader.Read(text, kind);
+        startupScript?.PrepareTemplates(contents.Pieces.Select(e => ModelAssembly.TemplateNameOf(e, kind)));
+        var plan = ModelAssembly.Plan(contents, kind, ShapeOf);
         if (plan.Fault is not null)
         {
             FailLoad($"{source}: {plan.Fault}");
@@ -44,32 +45,16 @@ public partial class NoloGUI
         if (plan.Lines.Count > 0)
         {
             PlacePieces(plan, kind);
+            MakeJoinedConnectors(plan);
             JoinPieces(plan, logJoins: kind == ModelFileKind.Packaged);
             SettleConnectors(plan);
         }
         return plan.Lines.ToList();
     }
 
-    /// <summary>The templates by name, in library order; built once per build so each piece line is one lookup.</summary>
-    Dictionary<string, List<SceneObject>> templatesByName = new(StringComparer.Ordinal);
-
-    void IndexTemplates()
-    {
-        templatesByName = new Dictionary<string, List<SceneObject>>(StringComparer.Ordinal);
-        if (startupScript is null) return;
-        foreach (var t in startupScript.PiecesLibrary)
-        {
-            if (!templatesByName.TryGetValue(t.Name, out var list)) templatesByName[t.Name] = list = new List<SceneObject>(1);
-            list.Add(t);
-        }
-    }
-
     /// <summary>Every template whose name equals the wanted name exactly, in library order.</summary>
-    List<SceneObject> TemplatesNamed(string templateName) =>
-        templatesByName.TryGetValue(templateName, out var list) ? list : NoTemplates;
-
-    /// <summary>The answer for a name no template has; never filled.</summary>
-    static readonly List<SceneObject> NoTemplates = new();
+    IReadOnlyList<SceneObject> TemplatesNamed(string templateName) =>
+        startupScript is null ? [] : startupScript.TemplatesNamed(templateName);
 
     /// <summary>What went wrong with the last model that loaded: "file: line n: …" for each fault the load passed over.</summary>
     public readonly List<string> lastLoadWarnings = new();
@@ -153,12 +138,8 @@ public partial class NoloGUI
                 entry.pieceGO = copy;
 
                 var behaviour = copy.GetComponent<instructPieces>();
-                if (behaviour is not null)
-                {
-                    if (placement.ExtendablePosition is { } extension)
-                        behaviour.extendablePosition = behaviour.loadedExtendablePosition = extension;
-                    CopyConnectors(copy, behaviour);
-                }
+                if (behaviour is not null && placement.ExtendablePosition is { } extension)
+                    behaviour.extendablePosition = behaviour.loadedExtendablePosition = extension;
                 copy.SetActive(true);
 
                 if (placement.Group is { } groupName)
@@ -173,6 +154,32 @@ public partial class NoloGUI
             }
         }
         groupsThisBuild.Clear();
+    }
+
+    /// <summary>
+    /// Makes the connectors (and their slots) that the plan's connections name, piece by piece in placement order
+    /// and by connector index within a piece; every other connector of the model is never made.
+    /// </summary>
+    static void MakeJoinedConnectors(ModelAssembly plan)
+    {
+        var used = new Dictionary<int, SortedSet<int>>();
+        void Use(int line, int connector)
+        {
+            if (!used.TryGetValue(line, out var set)) used[line] = set = new SortedSet<int>();
+            set.Add(connector);
+        }
+        foreach (var join in plan.Joins)
+        {
+            if (!join.Joins) continue;
+            Use(join.Source, join.SourceConnector);
+            Use(join.Target, join.TargetConnector);
+        }
+        foreach (var placement in plan.Placements)
+        {
+            if (!used.TryGetValue(placement.Line, out var connectors)) continue;
+            if (plan.Lines[placement.Line].pieceGO?.GetComponent<instructPieces>() is not { } behaviour) continue;
+            foreach (int d in connectors) PieceConnectors.Make(behaviour, d);
+        }
     }
 
     /// <summary>
@@ -191,38 +198,6 @@ public partial class NoloGUI
                 if (c is not null && (!c.connectorSlot.Exists() || !c.connectedToPiece.Exists())) Scene.DestroyImmediate(connector);
                 else connector.SetActive(true);
             }
-        }
-    }
-
-    /// <summary>
-    /// Makes each connector of a placed copy free-standing (still inactive: <see cref="SettleConnectors"/> decides
-    /// which go live once the pieces are joined), at its world placement, knowing its piece and its slot. The copy's own connector children are already fresh copies of the template's, so
-    /// they are lifted out of the piece rather than copied a second time; a connector that is not a child of
-    /// the piece is copied.
-    /// </summary>
-    void CopyConnectors(SceneObject piece, instructPieces behaviour)
-    {
-        var list = behaviour.connectorsList;
-        for (int d = 0; d < list.Count; d++)
-        {
-            var source = list[d];
-            SceneObject connector;
-            if (source.Transform.Parent == piece.Transform)
-            {
-                connector = source;
-                connector.Transform.SetParent(null, true);
-            }
-            else
-            {
-                connector = Scene.Instantiate(source, source.Transform.Position, source.Transform.Rotation);
-                connector.Name = source.Name;
-            }
-            if (connector.GetComponent<instructConnectors>() is { } c)
-            {
-                c.parentPiece = piece;
-                c.connectorSlot = d < behaviour.connectorsSlotsList.Count ? behaviour.connectorsSlotsList[d] : null;
-            }
-            list[d] = connector;
         }
     }
 

@@ -10,17 +10,28 @@ public partial class instructSTARTUP
 
     protected override void Start() => LoadPieces();
 
+    /// <summary>The usable catalogue lines, in order, and the lines of each template name.</summary>
+    List<PieceDefinition> lines = [];
+    readonly Dictionary<string, List<int>> linesByName = new(StringComparer.Ordinal);
+
+    /// <summary>The template of each line once made (none when its name has no usable mesh), and whether it was tried.</summary>
+    SceneObject?[] templateOfLine = [];
+    bool[] lineTried = [];
+    readonly Dictionary<string, List<SceneObject>> templatesByName = new(StringComparer.Ordinal);
+
     /// <summary>
-    /// Builds <see cref="PiecesLibrary"/> from "Configs/allPieces" and the meshes of <see cref="piecesDirectory"/>:
-    /// one inactive template per line whose name matches a mesh, in line order. Runs once when the scene starts.
+    /// Reads "Configs/allPieces": the templates of its lines are made when first asked for, each from the mesh
+    /// of <see cref="piecesDirectory"/> of its exact name. Runs once when the scene starts; again, it forgets
+    /// the templates made so far (they stay in the scene, unused).
     /// </summary>
     public void LoadPieces()
     {
-        PiecesLibrary.Clear();
+        lines = [];
+        linesByName.Clear();
+        templatesByName.Clear();
+        templateOfLine = [];
+        lineTried = [];
         string? text = Resources.LoadText("Configs/allPieces");
-        allmeshes = new List<Mesh>();
-        foreach (var mesh in Resources.LoadMeshes(Resources.ListFolder(piecesDirectory).ToList()))
-            if (mesh is not null) allmeshes.Add(mesh);
         if (text is null)
         {
             Log.Error("parts catalogue \"Configs/allPieces\" not found; no piece templates");
@@ -28,20 +39,58 @@ public partial class instructSTARTUP
         }
         var catalogue = PartsCatalogueReader.Read(text);
         foreach (var error in catalogue.Errors) Log.Warning("Configs/allPieces: " + error);
-        foreach (var piece in catalogue.Pieces)
+        lines = catalogue.Pieces;
+        templateOfLine = new SceneObject?[lines.Count];
+        lineTried = new bool[lines.Count];
+        for (int i = 0; i < lines.Count; i++)
         {
-            if (FindMesh(piece.templateName) is not { } mesh) continue;
-            PiecesLibrary.Add(BuildTemplate(piece.templateName, mesh, piece.materialNames, piece.connectors));
+            if (!linesByName.TryGetValue(lines[i].templateName, out var list)) linesByName[lines[i].templateName] = list = new List<int>(1);
+            list.Add(i);
         }
     }
 
-    /// <summary>The first loaded mesh of that exact name, or none.</summary>
-    Mesh? FindMesh(string templateName)
+    /// <summary>Every template whose name equals the wanted name exactly, in catalogue order; made on first ask.</summary>
+    public IReadOnlyList<SceneObject> TemplatesNamed(string templateName)
     {
-        foreach (var m in allmeshes)
-            if (m.Name == templateName && m.VertexCount > 0) return m;
-        return null;
+        if (templatesByName.TryGetValue(templateName, out var made)) return made;
+        made = new List<SceneObject>(1);
+        if (linesByName.TryGetValue(templateName, out var indices))
+            foreach (int i in indices)
+                if (TemplateOfLine(i) is { } t) made.Add(t);
+        templatesByName[templateName] = made;
+        return made;
     }
+
+    /// <summary>Reads the meshes of these template names on worker threads at once, ahead of <see cref="TemplatesNamed"/>.</summary>
+    public void PrepareTemplates(IEnumerable<string> templateNames)
+    {
+        var paths = templateNames.Distinct(StringComparer.Ordinal)
+            .Where(n => !templatesByName.ContainsKey(n) && linesByName.ContainsKey(n))
+            .Select(n => piecesDirectory + n).ToList();
+        if (paths.Count > 1) Resources.LoadMeshes(paths);
+    }
+
+    List<SceneObject> AllTemplates()
+    {
+        var all = new List<SceneObject>(lines.Count);
+        for (int i = 0; i < lines.Count; i++)
+            if (TemplateOfLine(i) is { } t) all.Add(t);
+        return all;
+    }
+
+    SceneObject? TemplateOfLine(int i)
+    {
+        if (lineTried[i]) return templateOfLine[i];
+        lineTried[i] = true;
+        var piece = lines[i];
+        if (FindMesh(piece.templateName) is { } mesh)
+            templateOfLine[i] = BuildTemplate(piece.templateName, mesh, piece.materialNames, piece.connectors);
+        return templateOfLine[i];
+    }
+
+    /// <summary>The mesh file of that exact name in <see cref="piecesDirectory"/>, when it has vertices; or none.</summary>
+    Mesh? FindMesh(string templateName) =>
+        templateName.Length > 0 && Resources.LoadMesh(piecesDirectory + templateName) is { VertexCount: > 0 } m && m.Name == templateName ? m : null;
 
     /// <summary>
     /// One renderer slot per material name; each name fills the next free slots with every library material
@@ -62,8 +111,10 @@ public partial class instructSTARTUP
     }
 
     /// <summary>
-    /// Builds one inactive template at the origin: mesh and renderer, trigger box collider, kinematic body,
-    /// an <see cref="instructPieces"/> and, per connector record, a slot and an inactive connector as children.
+    /// Builds one inactive template at the origin: mesh and renderer, trigger box collider, kinematic body and an
+    /// <see cref="instructPieces"/> that holds the connector records as its shared layout. No connector or slot
+    /// object is made here: a placed copy makes those of the connectors its connections use
+    /// (<see cref="PieceConnectors"/>), so a copy costs one object however many holes the piece has.
     /// </summary>
     public SceneObject BuildTemplate(string templateName, Mesh mesh, IReadOnlyList<string> materialNames,
         IReadOnlyList<ConnectorDefinition> connectors)
@@ -91,24 +142,11 @@ public partial class instructSTARTUP
 
         var pieces = template.AddComponent<instructPieces>();
         pieces.init();
-
-        foreach (var (name, p, rotation) in connectors)
+        pieces.connectorLayout = connectors.ToArray();
+        for (int d = 0; d < connectors.Count; d++)
         {
-            var slot = Scene.CreateObject("connectorSlot", template.Transform);
-            slot.Transform.LocalPosition = p;
-            slot.Transform.LocalRotation = rotation;
-
-            var connector = Scene.CreateObject(name, template.Transform);
-            connector.Transform.LocalPosition = p;
-            connector.Transform.LocalRotation = rotation;
-            connector.Tag = "Connector";
-            var c = connector.AddComponent<instructConnectors>();
-            c.parentPiece = template;
-            c.connectorSlot = slot;
-            connector.SetActive(false);
-
-            pieces.connectorsList.Add(connector);
-            pieces.connectorsSlotsList.Add(slot);
+            pieces.connectorsList.Add(null);
+            pieces.connectorsSlotsList.Add(null);
         }
         return template;
     }

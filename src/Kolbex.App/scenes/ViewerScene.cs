@@ -71,7 +71,10 @@ public static partial class ViewerScene
         Authoring.StepMakerSetup.Build(scene, gui, options.Authoring);
 
         if (options.Model is { Length: > 0 } model)
+        {
             gui.Owner.AddComponent<StartModelLoader>().model = model;
+            StartModelLoader.ShowModelView(gui, model);
+        }
     }
 
     /// <summary>Change of the lens per wheel notch, degrees.</summary>

@@ -49,7 +49,7 @@ public sealed class Localization : Component
     public string Format(string key, params object?[] args) => FormatWith(table, key, args);
 
     /// <summary>The localization of a scene; null when the scene has none.</summary>
-    public static Localization? Of(Scene scene) => scene.FindAll<Localization>(includeInactive: true).FirstOrDefault();
+    public static Localization? Of(Scene scene) => scene.FindSceneWide<Localization>();
 
     /// <summary>The text of a key for a scene: its localization's language, or the stored language without one.</summary>
     public static string TextFor(Scene scene, string key, params object?[] args)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Kolbex.Core.Rendering;
 using Kolbex.Instructions;
 
@@ -37,9 +38,7 @@ public sealed record ModelReport(
 
     public sealed record StepRow(string StepID, string Name);
 
-    static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
-
-    public string ToJson() => JsonSerializer.Serialize(this, Json);
+    public string ToJson() => JsonSerializer.Serialize(this, ModelReportJson.Default.ModelReport);
 
     /// <summary>The report of the model on screen in a viewer.</summary>
     public static ModelReport Of(string model, HeadlessViewer viewer, IReadOnlyList<string> errors)
@@ -76,7 +75,7 @@ public sealed record ModelReport(
             var joints = new List<JointRow>();
             for (int d = 0; d < piece.connectorsList.Count; d++)
             {
-                var c = piece.connectorsList[d].Exists() ? piece.connectorsList[d].GetComponent<instructConnectors>() : null;
+                var c = piece.connectorsList[d] is { } connector && connector.Exists() ? connector.GetComponent<instructConnectors>() : null;
                 if (c?.connectedToConnector is not { } other) continue;
                 var otherPiece = c.connectedToPiece;
                 joints.Add(new JointRow(d, otherPiece?.Name ?? "", otherPiece?.GetComponent<instructPieces>()?.connectorsList.IndexOf(other) ?? -1));
@@ -93,3 +92,11 @@ public sealed record ModelReport(
     static double?[] Numbers(params float[] values) =>
         values.Select(v => float.IsFinite(v) ? Math.Round((double)v, 6) : (double?)null).ToArray();
 }
+
+/// <summary>
+/// The JSON writer of <see cref="ModelReport"/>, made when the program is built: `inspect` prints without first
+/// reflecting over the report's types (a noticeable part of a short command's run).
+/// </summary>
+[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(ModelReport))]
+internal sealed partial class ModelReportJson : JsonSerializerContext;

@@ -6,7 +6,7 @@ using Kolbex.Instructions;
 namespace Kolbex.Viewer;
 
 /// <summary>What one played step showed, as `kolbex play` prints it; taken when the step was shown and when it came to rest.</summary>
-public sealed class PlayedStep
+public sealed partial class PlayedStep
 {
     public int Step;
     public string ObjectName = "";
@@ -69,14 +69,17 @@ public sealed class PlayedStep
     static string? PictureName(NoloGUI gui, Core.Ui.UiImage? image) =>
         image?.texture is { } t && !ReferenceEquals(t, gui.Maska) ? t.Name : null;
 
-    static readonly JsonSerializerOptions Json = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+    /// <summary>The JSON writer of a step line, made when the program is built (no reflection when `play` prints).</summary>
+    [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+    [JsonSerializable(typeof(Line))]
+    sealed partial class LineJson : JsonSerializerContext;
 
     /// <summary>The JSON line of the step.</summary>
     public string ToJson() => JsonSerializer.Serialize(new Line(
         Step, ObjectName, Visible, StepPieces,
         FlyFrom is { } f ? [Round(f.X), Round(f.Y), Round(f.Z)] : null,
         OpenedGroups, ClosedGroups, Ghost, Next, Previous,
-        Adds.Select(a => new AddedLine(a.Template, a.Display, a.Colour, a.Count)).ToList(), Text), Json);
+        Adds.Select(a => new AddedLine(a.Template, a.Display, a.Colour, a.Count)).ToList(), Text), LineJson.Default.Line);
 
     static double Round(float v) => Math.Round((double)v, 6) + 0d; // no "-0"
 

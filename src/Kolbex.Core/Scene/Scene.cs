@@ -141,15 +141,31 @@ public sealed partial class Scene
         return list;
     }
 
-    public T? FindFirst<T>() where T : class
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         foreach (var o in objects)
         {
-            if (!o.isActiveInHierarchy) continue;
+            if (o.IsDestroyed || (!includeInactive && !o.isActiveInHierarchy)) continue;
             foreach (var c in o.componentList)
                 if (c is T t && !c.IsDestroyed) return t;
         }
         return null;
+    }
+
+    readonly Dictionary<Type, Component> sceneWide = new();
+
+    /// <summary>
+    /// The scene-wide component of a type (one per scene and looked up by many others, such as the language):
+    /// the first one not destroyed, inactive objects included, remembered until it is destroyed so that
+    /// each lookup costs one dictionary read instead of a walk of the scene.
+    /// </summary>
+    public T? FindSceneWide<T>() where T : Component
+    {
+        if (sceneWide.TryGetValue(typeof(T), out var known) && !known.IsDestroyed) return (T)known;
+        var found = FindFirst<T>(includeInactive: true);
+        if (found is null) sceneWide.Remove(typeof(T));
+        else sceneWide[typeof(T)] = found;
+        return found;
     }
 
     const string UntaggedTag = "Untagged";

@@ -11,7 +11,7 @@ public class GuideLineTests
     static (ViewerFixture v, instructConnectors owner) Joined(string neighbour, int connector, string piece, float x = 0f)
     {
         var v = Loaded(Ordered(Piece(neighbour, Vector3.Zero), Piece(piece, new Vector3(x, 0, 0), joints: (0, 0, connector)))).Started();
-        var owner = v.Nth(1).GetComponent<instructPieces>()!.connectorsList[0].GetComponent<instructConnectors>()!;
+        var owner = v.Nth(1).GetComponent<instructPieces>()!.connectorsList[0]!.GetComponent<instructConnectors>()!;
         Assert.NotNull(owner.jointRef);
         return (v, owner);
     }
@@ -55,9 +55,16 @@ public class GuideLineTests
     public void A_connector_without_a_connected_piece_removes_itself_when_it_starts()
     {
         using var v = Loaded(Ordered(Piece("beam5", Vector3.Zero)));
-        var connectors = v.Nth(0).GetComponent<instructPieces>()!.connectorsList;
-        Assert.NotEmpty(connectors);
-        Assert.All(connectors, c => Assert.True(c.IsDestroyed));
+        var piece = v.Nth(0).GetComponent<instructPieces>()!;
+        // a model without connections makes none of its pieces' connectors
+        Assert.NotEmpty(piece.connectorsList);
+        Assert.All(piece.connectorsList, Assert.Null);
+        Assert.Empty(v.Scene.FindAllWithTag("Connector"));
+        // one made anyway, and let live without a connection, removes itself as it starts
+        var connector = Kolbex.Model.PieceConnectors.Make(piece, 0)!;
+        connector.SetActive(true);
+        v.Host.Run(1);
+        Assert.True(connector.IsDestroyed);
     }
 
     [Fact]

@@ -136,7 +136,7 @@ public class PlaybackTests
     {
         using var v = Loaded(Ordered(Piece(neighbour, Vector3.Zero), Piece(piece, Vector3.Zero, joints: (0, 0, connector)))).Started();
         var gui = v.Gui;
-        var conn = v.Nth(0).GetComponent<instructPieces>()!.connectorsList[connector].Transform;
+        var conn = v.Nth(0).GetComponent<instructPieces>()!.connectorsList[connector]!.Transform;
         gui.NextStep();
 
         var expected = axis switch

@@ -90,7 +90,7 @@ public class MalformedModelTests
         Assert.Contains("fixture.txt: line 2: " + reason, warning, StringComparison.Ordinal);
         // the line's later record is left out; the next line still joins
         var beam = v.Piece("beam5").GetComponent<Kolbex.Instructions.instructPieces>()!;
-        Assert.Null(beam.connectorsList[4].GetComponent<Kolbex.Instructions.instructConnectors>()?.connectedToPiece);
-        Assert.Equal(v.Pieces[2], beam.connectorsList[6].GetComponent<Kolbex.Instructions.instructConnectors>()!.connectedToPiece);
+        Assert.Null(beam.connectorsList[4]?.GetComponent<Kolbex.Instructions.instructConnectors>()?.connectedToPiece);
+        Assert.Equal(v.Pieces[2], beam.connectorsList[6]!.GetComponent<Kolbex.Instructions.instructConnectors>()!.connectedToPiece);
     }
 }

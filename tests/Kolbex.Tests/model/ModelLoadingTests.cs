@@ -257,7 +257,7 @@ public class ModelLoadingTests
         v.Load(Pieces(Piece("pin", new Vector3(1, 0, 0), joints: (1, 1, 0)), Piece("beam5", Vector3.Zero)));
         var pin = v.Piece("pin").GetComponent<instructPieces>()!;
         Assert.Equal(2, pin.connectorsList.Count);
-        var connector = pin.connectorsList[1];
+        var connector = pin.connectorsList[1]!;
         Assert.Null(connector.Transform.Parent);
         Assert.Equal("conn01", connector.Name);
         var c = connector.GetComponent<instructConnectors>()!;
@@ -274,7 +274,7 @@ public class ModelLoadingTests
         v.Load(Pieces(Piece("pin", new Vector3(1, 0, 0), joints: (1, 1, 0)), Piece("beam5", Vector3.Zero)), measure: false);
         var pin = v.Piece("pin").GetComponent<instructPieces>()!;
         var beam = v.Piece("beam5").GetComponent<instructPieces>()!;
-        var joined = new[] { pin.connectorsList[1], beam.connectorsList[0] };
+        var joined = new[] { pin.connectorsList[1]!, beam.connectorsList[0]! };
 
         Assert.All(joined, c => Assert.True(c.ActiveSelf));
         Assert.False(pin.connectorsList[0].Exists());
@@ -294,8 +294,8 @@ public class ModelLoadingTests
             Piece("pin", new Vector3(0, 0, 1))));
         var rod = v.Piece("rod_mm");
         var pin = v.Piece("pin");
-        var source = rod.GetComponent<instructPieces>()!.connectorsList[1].GetComponent<instructConnectors>()!;
-        var target = pin.GetComponent<instructPieces>()!.connectorsList[0].GetComponent<instructConnectors>()!;
+        var source = rod.GetComponent<instructPieces>()!.connectorsList[1]!.GetComponent<instructConnectors>()!;
+        var target = pin.GetComponent<instructPieces>()!.connectorsList[0]!.GetComponent<instructConnectors>()!;
         Assert.Same(pin, source.connectedToPiece);
         Assert.Same(target.Owner, source.connectedToConnector);
         Assert.Same(rod, target.connectedToPiece);

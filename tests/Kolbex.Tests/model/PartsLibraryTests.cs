@@ -45,22 +45,37 @@ public sealed class PartsLibraryTests : IDisposable
         var body = template.GetComponent<Rigidbody>()!;
         Assert.Equal((1f, false, 0.25f, 50f, true, true), (body.Mass, body.UseGravity, body.AngularDrag, body.Drag, body.IsKinematic, body.FreezeRotation));
 
+        // the connectors are records the template shares with its copies, not objects
         var pieces = template.GetComponent<instructPieces>()!;
-        Assert.Equal(2, pieces.connectorsList.Count); // the trailing ";" gives an empty field that takes no index
-        var slot = pieces.connectorsSlotsList[0];
-        Assert.Equal("connectorSlot", slot.Name);
-        Assert.Same(template.Transform, slot.Transform.Parent);
-        Assert.Equal(new Vector3(1, 0, 0), slot.Transform.LocalPosition); // 10 × 0.1
-        Assert.Equal(Quaternion.Identity, slot.Transform.LocalRotation);
+        Assert.Equal(["conn09", "conn01"], pieces.connectorLayout.Select(d => d.name)); // the trailing ";" gives an empty field that takes no index
+        Assert.Equal(new Vector3(1, 0, 0), pieces.connectorLayout[0].position); // 10 × 0.1
+        Assert.Equal(Quaternion.Identity, pieces.connectorLayout[0].rotation);
+        Assert.Equal([null, null], pieces.connectorsList);
+        Assert.Equal([null, null], pieces.connectorsSlotsList);
+        Assert.Equal(0, template.Transform.ChildCount);
 
-        var connector = pieces.connectorsList[1];
+        // a placed copy makes the one a connection asks for: its slot on the piece and the connector at it
+        var copy = host.Scene.Instantiate(template, new Vector3(5, 0, 0), Quaternion.Identity);
+        var placed = copy.GetComponent<instructPieces>()!;
+        Assert.Same(pieces.connectorLayout, placed.connectorLayout);
+        var connector = PieceConnectors.Make(placed, 1)!;
+        Assert.Same(connector, PieceConnectors.Make(placed, 1));
+        Assert.Null(PieceConnectors.Make(placed, 2));
+        Assert.Null(placed.connectorsList[0]);
+        Assert.Equal(2, pieces.connectorsList.Count);
+        Assert.All(pieces.connectorsList, Assert.Null); // the template keeps none
+        var slot = placed.connectorsSlotsList[1]!;
+        Assert.Equal("connectorSlot", slot.Name);
+        Assert.Same(copy.Transform, slot.Transform.Parent);
+        Assert.Equal(new Vector3(0, 2, 0), slot.Transform.LocalPosition);
         Assert.Equal("conn01", connector.Name);
         Assert.Equal("Connector", connector.Tag);
         Assert.False(connector.ActiveSelf);
-        Assert.Equal(new Vector3(0, 2, 0), connector.Transform.LocalPosition);
+        Assert.Null(connector.Transform.Parent);
+        Assert.Equal(new Vector3(5, 2, 0), connector.Transform.Position);
         var c = connector.GetComponent<instructConnectors>()!;
-        Assert.Same(template, c.parentPiece);
-        Assert.Same(pieces.connectorsSlotsList[1], c.connectorSlot);
+        Assert.Same(copy, c.parentPiece);
+        Assert.Same(slot, c.connectorSlot);
     }
 
     [Fact]
@@ -111,9 +126,10 @@ public sealed class PartsLibraryTests : IDisposable
             TestModels.Piece("pin", new Vector3(1, 0, 0))));
         var first = v.Pieces[0].GetComponent<instructPieces>()!;
         var second = v.Pieces[1].GetComponent<instructPieces>()!;
-        var other = second.connectorsList[0].GetComponent<instructConnectors>()!;
+        var other = second.connectorsList[0]!.GetComponent<instructConnectors>()!;
         other.isConnected = true;
-        var connectors = first.connectorsList.ToArray();
+        var connectors = first.connectorsList.OfType<SceneObject>().ToArray();
+        Assert.Single(connectors); // the joined one; the free one was never made
 
         Startup(v.Host).destroyPiece(first.Owner);
         v.Host.Run(1);

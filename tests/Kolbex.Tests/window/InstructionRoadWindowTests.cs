@@ -55,7 +55,7 @@ public class InstructionRoadWindowTests
     {
         var cam = gui.Scene.Find("mainCam")!.GetComponent<Camera>()!;
         if (gui.StepPieces.FirstOrDefault()?.GetComponent<instructPieces>() is not { } piece) return null;
-        var neighbour = piece.connectorsList.Select(c => c.GetComponent<instructConnectors>()?.connectedToPiece)
+        var neighbour = piece.connectorsList.Select(c => c?.GetComponent<instructConnectors>()?.connectedToPiece)
             .FirstOrDefault(p => p?.GetComponent<MeshRenderer>() is { Enabled: true });
         Vector2 Screen(SceneObject o)
         {
