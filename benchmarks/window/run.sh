@@ -9,6 +9,9 @@
 # to the bare loop measured in the same stretch. Needs Xvfb (started here on a display of its own) and
 # /usr/bin/time. The models are written by the content studio: dotnet run --project tools/ContentStudio --
 # --benchmark-models benchmarks/window/models
+#
+#   BEFORE=/path/to/other/kolbex bash benchmarks/window/run.sh ...   also runs that build of the program in the
+#   same stretch (interleaved) and prints its row above kolbex's, for a before/after table.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 root=$(pwd)
@@ -22,6 +25,7 @@ dotnet build src/Kolbex.App -c Release -v q -nologo 2>&1 | grep -E " error |warn
 dotnet build benchmarks/BareRaylib -c Release -v q -nologo 2>&1 | grep -E " error |warning [A-Z]" || true
 kolbex=$root/src/Kolbex.App/bin/Release/net10.0/kolbex
 bare=$root/benchmarks/BareRaylib/bin/Release/net10.0/BareRaylib
+before=${BEFORE:-}
 
 work=$(mktemp -d)
 display=${BENCH_DISPLAY:-:$((60 + RANDOM % 30))}
@@ -46,6 +50,11 @@ for n in "${sizes[@]}"; do
         mkdir -p "$work/data$n-$r"
         KOLBEX_FRAME_LOG=$work/k$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames \
             run "kolbex/$n" "$work/k$n-$r.log" "$kolbex" --model "$model" --data "$work/data$n-$r"
+        if [ -n "$before" ]; then
+            mkdir -p "$work/before$n-$r"
+            KOLBEX_FRAME_LOG=$work/b$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames \
+                run "before/$n" "$work/b$n-$r.log" "$before" --model "$model" --data "$work/before$n-$r"
+        fi
         run "pieces/$n" "$work/p$n-$r.log" "$bare" "$root/content" "$model" "$work/p$n-$r.log" "$frames" pieces
         run "instanced/$n" "$work/i$n-$r.log" "$bare" "$root/content" "$model" "$work/i$n-$r.log" "$frames" instanced
     done
@@ -70,13 +79,15 @@ for line in open(sys.argv[1]):
 def med(n, kind, i):
     xs = [r[i] for r in rows.get((n, kind), [])]
     return st.median(xs) if xs else float('nan')
-print("| N | kolbex first visible frame | kolbex frame | kolbex peak | bare per piece: first / frame / peak | bare instanced: first / frame / peak | ratios: first, frame, memory |")
-print("|---|---|---|---|---|---|---|")
+kinds = ['before', 'kolbex'] if any(k[1] == 'before' for k in rows) else ['kolbex']
+print("| N | build | first visible frame | frame | peak | bare per piece: first / frame / peak | bare instanced: first / frame / peak | ratios: first, frame, memory |")
+print("|---|---|---|---|---|---|---|---|")
 for n in sorted({k[0] for k in rows}):
-    kf, kt, km = (med(n, 'kolbex', i) for i in range(3))
     pf, pt, pm = (med(n, 'pieces', i) for i in range(3))
     jf, jt, jm = (med(n, 'instanced', i) for i in range(3))
-    print(f"| {n:,} | {kf/1000:.2f} s | {kt:.1f} ms | {km:.0f} MB | {pf/1000:.2f} s / {pt:.1f} ms / {pm:.0f} MB "
-          f"| {jf/1000:.2f} s / {jt:.1f} ms / {jm:.0f} MB | {kf/pf:.2f}x, {kt/min(pt, jt):.2f}x, {km/pm:.2f}x |")
+    for kind in kinds:
+        kf, kt, km = (med(n, kind, i) for i in range(3))
+        print(f"| {n:,} | {kind} | {kf/1000:.2f} s | {kt:.1f} ms | {km:.0f} MB | {pf/1000:.2f} s / {pt:.1f} ms / {pm:.0f} MB "
+              f"| {jf/1000:.2f} s / {jt:.1f} ms / {jm:.0f} MB | {kf/pf:.2f}x, {kt/min(pt, jt):.2f}x, {km/pm:.2f}x |")
 print("aims: first <= 1.3x bare per-piece first frame; frame <= 1.25x the better bare mode; memory <= 1.2x bare per-piece peak")
 PY

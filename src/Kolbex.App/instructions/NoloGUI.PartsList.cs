@@ -1,3 +1,4 @@
+using System.Collections;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
@@ -43,15 +44,24 @@ public partial class NoloGUI
 
         if (partsListScrollContent.Exists())
             foreach (var row in partsListScrollContent!.Transform.Children.ToArray()) Scene.Destroy(row.Owner);
-        // The forced collection runs in the background: a blocking one stalled the frame for tens of
-        // milliseconds on a 2,000-piece model.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        StartTask(CollectAfterRebuild());
 
         // the rows read like a printed parts list: by kind, then by size ("Beam, 3 holes" before "Beam, 11 holes");
         // the entries themselves keep their sorted order
         pieceDisplayNames ??= PieceDisplayNames.Load(Resources);
         foreach (var entry in partsList.Where(PartsListBuilder.HasRow).OrderBy(RowName, NaturalOrder.Instance))
             MakeRow(entry);
+    }
+
+    /// <summary>
+    /// The forced collection after a rebuild, on the next frame and in the background: even a background one
+    /// holds the frame that asks for it (a fifth of a second on an 8,000-piece model), and the frame that
+    /// rebuilds the list is the one that first shows a model.
+    /// </summary>
+    static IEnumerator CollectAfterRebuild()
+    {
+        yield return null;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>The piece names of the content for people, read once.</summary>

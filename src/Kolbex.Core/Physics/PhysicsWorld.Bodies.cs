@@ -82,8 +82,10 @@ public sealed partial class PhysicsWorld
             if (c.IsActiveAndEnabled && c.body is null) AttachCollider(c, updateMass: false);
         }
         foreach (var b in made) ApplySettings(b);
+        // a set, not a search of the list: a model of thousands of pieces joins thousands of bodies at once
+        var settled = new HashSet<PhysicsBody>(made, ReferenceEqualityComparer.Instance);
         foreach (var c in cols)
-            if (c.body is { Rigidbody: not null } b && !made.Contains(b)) ApplySettings(b);
+            if (c.body is { Rigidbody: not null } b && !settled.Contains(b)) ApplySettings(b);
         ReleaseIfEmpty();
     }
 
