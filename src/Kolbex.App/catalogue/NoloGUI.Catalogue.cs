@@ -170,6 +170,15 @@ public partial class NoloGUI
         }
     }
 
+    /// <summary>Marks the model cards on the list again with the progress kept now (after coming back from a model).</summary>
+    public void RefreshProgressMarks()
+    {
+        if (packageModelScrollContent is null) return;
+        foreach (var child in packageModelScrollContent.Transform.Children)
+            if (child.Owner.ActiveSelf && child.Owner.Name.Length > 0)
+                ProgressMark.Show(child.Owner, ModelProgress.Read(Runtime.Settings, child.Owner.Name));
+    }
+
     /// <summary>The model facts on a model card that has room for them (two lines, in the language), or none.</summary>
     static void ShowFacts(SceneObject button, ModelFacts? facts)
     {

@@ -27,6 +27,11 @@ public sealed class ResumeOffer : Component
     {
         var scrim = ScreenParts.Dialog(canvas, "ResumePanel", "You were building this model", out var label, out var card);
         label.Localize("resume.title");
+        // a title and two buttons: a short card
+        card.Rect().sizeDelta = new Vector2(520, 132);
+        label.fontSize = Theme.HeadingSize;
+        label.bold = true;
+        label.alignment = TextAnchor.UpperCenter;
         var resume = gui.Owner.AddComponent<ResumeOffer>();
         resume.gui = gui;
         resume.dialog = scrim.Owner;
@@ -42,6 +47,13 @@ public sealed class ResumeOffer : Component
     protected override void Tick()
     {
         if (gui is null || gui.hierarchyTitle is not { Length: > 0 } current) return;
+        // back on the lists: the next opening, of this model too, is a new one and may be offered again
+        if (gui.ModelButtons is not { ActiveInHierarchy: true } && title is not null && pendingStep == 0)
+        {
+            title = null;
+            ShowDialog(false);
+            return;
+        }
         var settings = Runtime.Settings;
         if (current != title)
         {

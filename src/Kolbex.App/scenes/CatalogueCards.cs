@@ -43,7 +43,8 @@ public static class CatalogueCards
         grid.cellSize = new Vector2(cellW, cellH);
         grid.spacing = new Vector2(Theme.Spacing + 4, Theme.Spacing + 4);
         grid.padding = new Padding(8);
-        grid.childAlignment = TextAnchor.UpperCenter;
+        // the cards start at the left edge of the heading above them
+        grid.childAlignment = TextAnchor.UpperLeft;
         content.AddComponent<ContentSizeFitter>().verticalFit = FitMode.PreferredSize;
         var handle = ScreenParts.ScrollBar(root);
         scroll.viewport = viewport;
@@ -149,6 +150,8 @@ public static class CatalogueCards
         t.Rect().Place(new Vector2(0.5f, 0f), new Vector2(176, 26), new Vector2(0, 26), new Vector2(0.5f, 0f));
         t.overflow = TextOverflow.Ellipsis;
         t.wrap = false;
+        // a longer name (another language) is drawn smaller rather than cut
+        t.minFontSize = Theme.SmallSize - 1;
         var s = UiFactory.Label(card, subtitle, Theme.SmallSize, Theme.TextMuted, TextAnchor.MiddleCenter, name: "Subtitle");
         s.Rect().Place(new Vector2(0.5f, 0f), new Vector2(176, 20), new Vector2(0, 6), new Vector2(0.5f, 0f));
         s.wrap = false;

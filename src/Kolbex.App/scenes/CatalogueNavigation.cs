@@ -78,6 +78,8 @@ public sealed class CatalogueNavigation : Component
         gui.UI_Background?.SetActive(true);
         gui.OpenPreviousPanel();
         if (!AnyListShown()) Show(gui.packageModelsScreen);
+        // the model just left may be in progress or built now
+        gui.RefreshProgressMarks();
     }
 
     /// <summary>The model index search with the top bar's text; a blank text changes nothing.</summary>

@@ -30,12 +30,17 @@ internal sealed class RoadDriver : Component
 
     protected override void Start()
     {
-        // the event system hooked the frame first; re-enabling it puts its hook after ours
+        // the event system and the focus manager hooked the frame first; re-enabling them puts their hooks after ours
         Scene.BeforeTicks += Inject;
         if (EventSystem.Of(Scene) is { } es)
         {
             es.Enabled = false;
             es.Enabled = true;
+        }
+        if (FocusManager.Of(Scene) is { } focus)
+        {
+            focus.Enabled = false;
+            focus.Enabled = true;
         }
         StartTask(Walk());
     }
