@@ -1,11 +1,14 @@
 using Kolbex.ContentStudio;
 
-// ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST]: writes the whole resource store (default:
+// ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] [--check]: writes the whole resource store (default:
 // the repository's content folder, found by walking up to Kolbex.sln) and the maker server's seeded data folder
 // (default: server/MakerServer/data of the repository, when the resource store goes to the repository).
+// With --check the geometry and instruction checks run on every model first and a finding stops the run (exit 1)
+// before anything is written.
 // ContentStudio --benchmark-models DIR: writes only the synthetic models of the window benchmark into DIR.
 string? outDir = null, serverData = null;
 string domain = Studio.DefaultMakerDomain;
+bool check = false;
 if (args.Length == 1 && args[0] == "--check-recipes")
 {
     foreach (string problem in Studio.CheckRecipes()) Console.WriteLine(problem);
@@ -21,9 +24,10 @@ for (int i = 0; i < args.Length; i++)
     if (args[i] == "--out" && i + 1 < args.Length) outDir = args[++i];
     else if (args[i] == "--maker-domain" && i + 1 < args.Length) domain = args[++i];
     else if (args[i] == "--server-data" && i + 1 < args.Length) serverData = args[++i];
+    else if (args[i] == "--check") check = true;
     else
     {
-        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] | --benchmark-models DIR");
+        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] [--check] | --benchmark-models DIR");
         return 2;
     }
 }
@@ -38,7 +42,17 @@ if (outDir is null)
     return 2;
 }
 var sw = System.Diagnostics.Stopwatch.StartNew();
-var summary = Studio.Generate(outDir, domain);
+string summary;
+try
+{
+    summary = Studio.Generate(outDir, domain, check);
+}
+catch (ContentCheckFailedException failed)
+{
+    foreach (var f in failed.Faults) Console.Error.WriteLine($"{f.Kind}  {f.Resource}  {f.Message}");
+    Console.Error.WriteLine(failed.Message);
+    return 1;
+}
 Console.WriteLine($"{summary} in {sw.ElapsedMilliseconds} ms -> {outDir}");
 if (serverData is not null)
 {

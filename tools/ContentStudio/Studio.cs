@@ -11,15 +11,36 @@ public static class Studio
     /// <summary>Maker domain the shop addresses live under, unless another is given.</summary>
     public const string DefaultMakerDomain = "shop.kolbex-toys.example";
 
-    /// <summary>Writes everything under <paramref name="outputRoot"/>; returns a one-line summary.</summary>
-    public static string Generate(string outputRoot, string makerDomain = DefaultMakerDomain)
+    /// <summary>
+    /// Writes everything under <paramref name="outputRoot"/>; returns a one-line summary. With
+    /// <paramref name="check"/> the geometry and instruction checks run on every model first, on a scratch copy of
+    /// the store, and any finding stops the run before anything is written (<see cref="ContentCheckFailedException"/>).
+    /// </summary>
+    public static string Generate(string outputRoot, string makerDomain = DefaultMakerDomain, bool check = false)
     {
         var output = new OutputSet();
         WritePieces(output);
         WriteAssets(output);
         var catalogue = CatalogueWriter.Write(output, makerDomain);
+        if (check && Findings(output) is { Count: > 0 } faults) throw new ContentCheckFailedException(faults);
         output.WriteTo(outputRoot);
         return $"{PieceLibrary.All.Count} pieces, {catalogue}";
+    }
+
+    /// <summary>The findings of the geometry and instruction checks over the models of <paramref name="output"/>.</summary>
+    static List<Kolbex.ContentTools.ContentFault> Findings(OutputSet output)
+    {
+        string scratch = Path.Combine(Path.GetTempPath(), "kolbex-studio-check-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            output.WriteTo(scratch);
+            var store = new Kolbex.ContentTools.ContentStore(scratch);
+            return Kolbex.ContentTools.ContentFindings.Compute(new Kolbex.ContentTools.ContentCatalogue(store)).Faults;
+        }
+        finally
+        {
+            if (Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true);
+        }
     }
 
     /// <summary>Builds every recipe of every product line in a few variants; returns the failures.</summary>
@@ -59,7 +80,7 @@ public static class Studio
             lines.Append(p.CatalogueLine()).Append('\n');
             string obj = p.Mesh.ToObj(p.Name, p.Materials);
             output.Add("Pieces/" + p.Name + ".obj", obj);
-            output.Add("Colliders/" + p.Name + ".obj", ColliderMeshes.FromMesh(p.Name, obj));
+            output.Add("Colliders/" + p.Name + ".obj", ColliderMeshes.FromMesh(p.Name, p.Hull?.ToObj(p.Name, p.Materials) ?? obj));
         }
         output.Add("Configs/allPieces.txt", lines.ToString());
         output.Add("Configs/pieceNames.txt", Names.PieceNames.TableText(PieceLibrary.All.Select(p => p.Name)));

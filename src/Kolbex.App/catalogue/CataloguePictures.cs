@@ -8,8 +8,10 @@ namespace Kolbex.Catalogue;
 /// <summary>
 /// The catalogue's picture sets for <c>kolbex content pictures</c>: every model of "allmodels-info", assembled
 /// by the viewer's own loader, into "ModelsLibrary/" (named after the model), and every package into
-/// "PackageImages/" (named after the package): its first model with a sign in front that spells the package's
-/// code in the accent colour. The command frames and renders what these subjects build.
+/// "PackageImages/" (named after the package): the first model of its list (the one its name promises) above a
+/// plate that spells the package's code, the same size in every package picture. The command frames and renders
+/// what these subjects build; pieces lying far from the model (packaging, a far prop) are left out of the picture
+/// as the viewer leaves them out of its framing.
 /// </summary>
 public static class CataloguePictures
 {
@@ -33,12 +35,7 @@ public static class CataloguePictures
             string first = (resources.LoadText(list) ?? "").Split('\n')[0].TrimEnd();
             string folder = CatalogueTables.ProductLineFolders[CatalogueTables.FolderIndexOfPackage(i)];
             string code = CatalogueTables.ListFileNames[i].Replace("-list.txt", "");
-            subjects.Add(new PictureSubject(names[i], (scene, gui) =>
-            {
-                var objects = first.Length > 0 ? Assemble(scene, gui, first, folder).ToList() : new List<SceneObject>();
-                objects.Add(CodeSign(scene, objects, code));
-                return objects;
-            }));
+            subjects.Add(new PictureSubject(names[i], (scene, gui) => first.Length > 0 ? Assemble(scene, gui, first, folder) : [], code));
         }
         return subjects;
     });
@@ -69,6 +66,9 @@ public static class CataloguePictures
         gui.LoadTheModelToTheScene(name, false);
         gui.CancelScheduled(nameof(NoloGUI.FindCenterMass));
         if (gui.lastLoadError is not null) return [];
+        // far pieces are not part of the picture (the viewer leaves them out of its framing too)
+        foreach (var piece in scene.FindAllWithTag("Piece"))
+            if (piece.Transform.LocalPosition.Length() >= NoloGUI.FarDistance) scene.DestroyImmediate(piece);
         var made = new List<SceneObject>();
         foreach (var tag in new[] { "Piece", "rope", "rubber", "group" })
             foreach (var o in scene.FindAllWithTag(tag))

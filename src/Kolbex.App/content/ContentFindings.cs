@@ -19,6 +19,12 @@ public sealed class ContentFindings
     /// <summary>Faults of the played steps.</summary>
     public int UnsoundSteps { get; private set; }
 
+    /// <summary>Models whose geometry could not be checked for want of collider meshes (reported, never counted as clean).</summary>
+    public int Unchecked { get; private set; }
+
+    /// <summary>Piece types of the catalogue that no model uses, in catalogue order.</summary>
+    public List<string> UnusedPieces { get; } = new();
+
     /// <summary>Models with at least one finding.</summary>
     public int ModelsWithFindings => Faults.Select(f => f.Resource).Distinct(StringComparer.Ordinal).Count();
 
@@ -31,10 +37,19 @@ public sealed class ContentFindings
         {
             if (m.Contents.Error is not null || m.Contents.Pieces.Count == 0) continue;
             playable.Add(m);
-            findings.Faults.AddRange(geometry.Check(m, out int overlaps, out int floating));
+            var faults = geometry.Check(m, out int overlaps, out int floating);
+            if (faults.Any(f => f.Kind == "collider")) findings.Unchecked++;
+            findings.Faults.AddRange(faults);
             findings.Overlaps += overlaps;
             findings.Floating += floating;
         }
+        var used = c.Models.SelectMany(m => m.Contents.Pieces.Select(p => p.TemplateName)).ToHashSet(StringComparer.Ordinal);
+        foreach (var p in c.Parts.Pieces)
+            if (!used.Contains(p.templateName) && !findings.UnusedPieces.Contains(p.templateName))
+            {
+                findings.UnusedPieces.Add(p.templateName);
+                findings.Faults.Add(new("unused-piece", "Configs/allPieces", $"{p.templateName} is used by no model"));
+            }
         if (playable.Count > 0)
         {
             var viewer = HeadlessViewer.Start(c.Store.Root);

@@ -31,6 +31,8 @@ public sealed class ContentStats
     [JsonPropertyName("overlaps")] public int Overlaps { get; init; }
     [JsonPropertyName("floating")] public int Floating { get; init; }
     [JsonPropertyName("unsoundSteps")] public int UnsoundSteps { get; init; }
+    [JsonPropertyName("unusedPieces")] public int UnusedPieces { get; init; }
+    [JsonPropertyName("geometryUnchecked")] public int GeometryUnchecked { get; init; }
 
     /// <summary>The counts; the geometry and instruction findings are computed unless given.</summary>
     public static ContentStats Compute(ContentCatalogue c, ContentFindings? findings = null)
@@ -82,6 +84,8 @@ public sealed class ContentStats
             Overlaps = findings.Overlaps,
             Floating = findings.Floating,
             UnsoundSteps = findings.UnsoundSteps,
+            UnusedPieces = findings.UnusedPieces.Count,
+            GeometryUnchecked = findings.Unchecked,
         };
     }
 

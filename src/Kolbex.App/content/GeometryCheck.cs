@@ -10,8 +10,9 @@ namespace Kolbex.ContentTools;
 /// pieces that touch nothing they could rest on — "floating" when nothing lies under them, "gap" with the
 /// distance when something does. The run holding the lowest piece stands on the ground, and so does the
 /// largest run; a run is held when it
-/// touches (within <see cref="ContactTolerance"/>) a held run. Pieces without a collider mesh, and the bendable
-/// ones (ropes, cables), take no part.
+/// touches (within <see cref="ContactTolerance"/>) a held run. The bendable pieces (ropes, cables) take no part;
+/// a piece whose collider mesh is missing or holds no part cannot be checked, and the model reports that
+/// ("collider") instead of counting it as clean.
 /// </summary>
 public sealed class GeometryCheck
 {
@@ -26,7 +27,18 @@ public sealed class GeometryCheck
 
     /// <param name="colliderText">The collider mesh text of a template name, or null when it has none.</param>
     public GeometryCheck(Func<string, string?> colliderText) =>
-        partsOf = name => cache.TryGetValue(name, out var p) ? p : cache[name] = IsBendable(name) ? [] : ColliderParts.Parse(colliderText(name));
+        partsOf = name =>
+        {
+            if (cache.TryGetValue(name, out var p)) return p;
+            if (IsBendable(name)) return cache[name] = [];
+            string? text = colliderText(name);
+            var parts = ColliderParts.Parse(text);
+            if (parts.Count == 0) unreadable[name] = text is null ? "missing" : "unreadable (no convex part)";
+            return cache[name] = parts;
+        };
+
+    /// <summary>Templates whose collider mesh is missing or holds no part, with which.</summary>
+    readonly Dictionary<string, string> unreadable = new(StringComparer.Ordinal);
 
     /// <summary>A check reading the collider meshes of a content store.</summary>
     public static GeometryCheck For(ContentStore store) =>
@@ -44,13 +56,21 @@ public sealed class GeometryCheck
         var pieces = model.Contents.Pieces;
         int n = pieces.Count;
         var parts = new List<Part>();
+        var uncheckable = new SortedSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < n; i++)
-            foreach (var local in partsOf(pieces[i].TemplateName))
+        {
+            var ownParts = partsOf(pieces[i].TemplateName);
+            if (unreadable.TryGetValue(pieces[i].TemplateName, out string? why)) uncheckable.Add($"{pieces[i].TemplateName} ({why})");
+            foreach (var local in ownParts)
             {
                 var world = new Vector3[local.Length];
                 for (int k = 0; k < local.Length; k++) world[k] = pieces[i].pos + Vector3.Transform(local[k], pieces[i].rot);
                 parts.Add(new Part(i, world, Min(world), Max(world)));
             }
+        }
+        if (uncheckable.Count > 0)
+            faults.Add(new("collider", model.Resource,
+                $"not checked: no collider mesh to check with for {string.Join(", ", uncheckable)} (Colliders/<template>.obj)"));
         var joined = new HashSet<(int, int)>();
         var runs = new UnionFind(n);
         for (int i = 0; i < n; i++)

@@ -38,8 +38,9 @@ public sealed class PictureStudio : Component
                     continue;
                 }
                 yield return null;
-                if (Frame(camera, objects) && Shoot(camera) is { } picture)
+                if (Frame(camera, objects, subject.Label is null ? 0f : LabelBand) && Shoot(camera) is { } picture)
                 {
+                    if (subject.Label is { } label) CodeLabel.Paint(picture, label, LabelBand);
                     // The names come from content lists: each must stay one file inside its folder.
                     if (FileNames.Inside(folder, subject.FileName, ".png", out string refused) is not { } file)
                         Log.Warning($"picture not written: {refused}");
@@ -51,8 +52,14 @@ public sealed class PictureStudio : Component
         Runtime.Quit();
     }
 
-    /// <summary>Points the camera at the subjects from above front left, at a distance that frames their bounds.</summary>
-    static bool Frame(Camera camera, IReadOnlyList<SceneObject> objects)
+    /// <summary>Share of the picture's height kept free at the bottom for a label.</summary>
+    const float LabelBand = 0.2f;
+
+    /// <summary>
+    /// Points the camera at the subjects from above front left, at a distance that frames their bounds in the
+    /// picture above a free band of <paramref name="band"/> of its height.
+    /// </summary>
+    static bool Frame(Camera camera, IReadOnlyList<SceneObject> objects, float band)
     {
         Bounds? all = null;
         foreach (var o in objects)
@@ -69,7 +76,8 @@ public sealed class PictureStudio : Component
         camera.Transform.LookAt(box.Center, Vector3.UnitY);
         // The nearest distance at which every corner of the box lies inside the view, with a small margin.
         var (r, u, f) = (camera.Transform.Right, camera.Transform.Up, camera.Transform.Forward);
-        float t = MathF.Tan(camera.fieldOfView * 0.5f * MathF.PI / 180f) * 0.9f;
+        float half = MathF.Tan(camera.fieldOfView * 0.5f * MathF.PI / 180f);
+        float t = half * 0.9f * (1f - band);
         float distance = 0.05f;
         for (int k = 0; k < 8; k++)
         {
@@ -77,7 +85,8 @@ public sealed class PictureStudio : Component
             float z = Vector3.Dot(c, f);
             distance = MathF.Max(distance, MathF.Max(MathF.Abs(Vector3.Dot(c, r)), MathF.Abs(Vector3.Dot(c, u))) / t - z);
         }
-        camera.Transform.Position = box.Center - f * distance;
+        // lower the camera so the subject's centre sits in the middle of the part above the band
+        camera.Transform.Position = box.Center - f * distance - u * (band * distance * half);
         return true;
     }
 

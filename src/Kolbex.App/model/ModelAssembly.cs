@@ -211,8 +211,10 @@ public sealed class ModelAssembly
         string baseName = hash >= 0 ? pieceName[..hash] : pieceName;
         foreach (var word in KeepsTemplateColour)
             if (baseName.Contains(word, StringComparison.Ordinal)) return false;
+        // a wing keeps its colours, and so does each coloured wing ("small_left_side_wing_red")
         foreach (var wing in WingNames)
-            if (baseName == wing) return false;
+            if (baseName == wing || (baseName.StartsWith(wing, StringComparison.Ordinal) && baseName.Length > wing.Length && baseName[wing.Length] == '_'))
+                return false;
         return true;
     }
 

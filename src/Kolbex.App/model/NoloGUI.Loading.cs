@@ -13,7 +13,7 @@ namespace Kolbex.Viewer;
 public partial class NoloGUI
 {
     /// <summary>Pieces this far (local units) from the origin or farther are left out of the model box.</summary>
-    const float FarDistance = 30f;
+    public const float FarDistance = 30f;
 
     /// <summary>Delay between building a model and measuring it, seconds.</summary>
     const float MeasureDelay = 0.2f;

@@ -12,9 +12,21 @@ public static partial class PieceNameTables
         [Languages.Greek] = GreekNames(),
     };
 
-    /// <summary>The name of a template in the language, or null when the language has none (English, or a missing line).</summary>
-    public static string? Find(string language, string template) =>
-        ByLanguage.TryGetValue(language, out var names) && names.TryGetValue(template, out var name) ? name : null;
+    /// <summary>
+    /// The name of a template in the language, or null when the language has none (English, or a missing line). A
+    /// coloured template ("sur_panel3x5_red") reads as the template it is made from; the colour is named apart.
+    /// </summary>
+    public static string? Find(string language, string template)
+    {
+        if (!ByLanguage.TryGetValue(language, out var names)) return null;
+        for (string name = template; ; )
+        {
+            if (names.TryGetValue(name, out var found)) return found;
+            int cut = name.LastIndexOf('_');
+            if (cut <= 0) return null;
+            name = name[..cut];
+        }
+    }
 
     /// <summary>The templates the language names.</summary>
     public static IReadOnlyCollection<string> Templates(string language) =>

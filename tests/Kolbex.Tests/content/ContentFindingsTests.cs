@@ -28,6 +28,22 @@ public class ContentFindingsTests
         Assert.Equal((1, 1), (overlaps, floating));
     }
 
+    [Theory]
+    [InlineData(null, "missing")]
+    [InlineData("# a collider with no part\nv 0 0 0\n", "unreadable")]
+    public void GeometryCheckReportsPiecesItCannotCheckInsteadOfPassingThem(string? gearCollider, string why)
+    {
+        // Without the gears' colliders the meshing pair cannot be seen: the model says so rather than reading clean.
+        var store = new ContentStore(TestContent.Root);
+        var check = new GeometryCheck(name => name.StartsWith("gear", StringComparison.Ordinal) ? gearCollider
+            : store.Resources.FileOf("Colliders/" + name, [".obj"]) is { } file ? File.ReadAllText(file) : null);
+        var faults = check.Check(Planted(), out int overlaps, out _);
+        Assert.Equal(0, overlaps);
+        var missing = Assert.Single(faults, f => f.Kind == "collider");
+        Assert.Contains($"gear40 ({why}", missing.Message);
+        Assert.Contains($"gear8 ({why}", missing.Message);
+    }
+
     [Fact]
     public void GeometryCheckTellsAGapFromFloatingAndSparesJoinedPieces()
     {
@@ -40,7 +56,7 @@ public class ContentFindingsTests
         var above = new ContentModel(Fixture, "Classroom", "Planted Findings", ModelFileReader.ReadPackaged(text));
         var gap = Assert.Single(check.Check(above, out _, out _), f => f.Kind is "gap" or "floating");
         Assert.Equal("gap", gap.Kind);
-        Assert.Contains("line 6 beam5: 0.397 above", gap.Message);
+        Assert.Contains("line 6 beam5: 0.4 above", gap.Message); // the beam's underside at 6.85, the frame's top at 6.45
     }
 
     [Fact]

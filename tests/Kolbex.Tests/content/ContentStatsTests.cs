@@ -44,7 +44,7 @@ public class ContentStatsTests
         using var doc = JsonDocument.Parse(output.ToString());
         foreach (string key in new[] { "pieces", "models", "modelsPerFolder", "packages", "withRopes", "withRubberBands", "ordered",
                      "withThreeGroups", "over300Steps", "largestModelPieces", "modelsIdentifiedToOwnPackage", "distinctModelFiles",
-                     "distinctPictures", "recipes", "medianPieces", "over500Pieces", "overlaps", "floating", "unsoundSteps" })
+                     "distinctPictures", "recipes", "medianPieces", "over500Pieces", "overlaps", "floating", "unsoundSteps", "unusedPieces" })
             Assert.True(doc.RootElement.TryGetProperty(key, out _), key);
         Assert.Equal(Stats.Models, doc.RootElement.GetProperty("models").GetInt32());
         Assert.Equal(Stats.Overlaps, doc.RootElement.GetProperty("overlaps").GetInt32());

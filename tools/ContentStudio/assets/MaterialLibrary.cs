@@ -7,6 +7,7 @@ internal static class MaterialLibrary
 {
     public static readonly (string Name, float R, float G, float B, float A, string Kind)[] Materials =
     [
+        .. Pieces.PieceColours.Paints.Select(p => (Pieces.PieceColours.MaterialOf(p.Key), p.Paint.R, p.Paint.G, p.Paint.B, 1f, "standard")),
         ("plastic", 0.9f, 0.9f, 0.9f, 1, "standard"),
         ("hole_dark", 0.08f, 0.08f, 0.08f, 1, "diffuse"),
         ("metal", 0.62f, 0.63f, 0.66f, 1, "standard"),
@@ -29,6 +30,9 @@ internal static class MaterialLibrary
         ("sensor_white", 0.92f, 0.92f, 0.9f, 1, "standard"),
         ("sensor_black", 0.12f, 0.12f, 0.13f, 1, "standard"),
         ("lens_blue", 0.2f, 0.45f, 0.9f, 1, "vertexlit"),
+        ("sensor_eye", 0.55f, 0.58f, 0.62f, 1, "standard"),
+        ("tilt_orange", 0.95f, 0.5f, 0.1f, 1, "standard"),
+        ("button_red", 0.85f, 0.12f, 0.1f, 1, "standard"),
         ("led_red", 1.0f, 0.15f, 0.1f, 1, "vertexlit"),
         ("battery_grey", 0.3f, 0.3f, 0.32f, 1, "standard"),
         ("battery_lid", 0.1f, 0.5f, 0.25f, 1, "standard"),

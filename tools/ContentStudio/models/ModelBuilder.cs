@@ -42,7 +42,7 @@ internal sealed class ModelBuilder
     {
         var p = new Placed
         {
-            Index = Pieces.Count, Design = PieceLibrary.Get(piece), Position = Snap(position),
+            Index = Pieces.Count, Design = PieceLibrary.Get(PieceColours.TemplateFor(piece, color)), Position = Snap(position),
             Rotation = Frames.Clean(rotation), Color = color, Group = group, Direction = direction,
         };
         Pieces.Add(p);

@@ -56,7 +56,8 @@ internal static class PieceNames
         var text = new System.Text.StringBuilder();
         foreach (string t in templates)
         {
-            if (!ByTemplate.TryGetValue(t, out var name)) throw new InvalidOperationException($"piece {t} has no display name");
+            // a coloured template reads as its own template; the parts list adds the colour by name
+            if (!ByTemplate.TryGetValue(Pieces.PieceColours.BaseOf(t) ?? t, out var name)) throw new InvalidOperationException($"piece {t} has no display name");
             text.Append(t).Append(';').Append(name).Append('\n');
         }
         foreach (var (key, name) in Extras.OrderBy(e => e.Key, StringComparer.Ordinal)) text.Append(key).Append(';').Append(name).Append('\n');

@@ -22,7 +22,7 @@ internal sealed class OutputSet
 
     /// <summary>Top-level entries of the content root that the studio owns and may prune.</summary>
     public static readonly string[] OwnedRoots =
-        ["Configs", "Instructor", "Pieces", "Connectors", "Templates", "MaterialsAndTextures", "packages-info.txt", "allmodels-info.txt"];
+        ["Configs", "Instructor", "Pieces", "Colliders", "Connectors", "Templates", "MaterialsAndTextures", "packages-info.txt", "allmodels-info.txt"];
 
     public void WriteTo(string root)
     {

@@ -22,7 +22,21 @@ internal sealed class PieceDesign
 
     public List<ConnectorDesign> Connectors { get; } = new();
 
-    public MeshBuilder Mesh { get; } = new();
+    public MeshBuilder Mesh { get; private init; } = new();
+
+    /// <summary>
+    /// The plain shape the collider is made from when the drawn mesh has detail (holes, rounded ends) that the
+    /// convex parts would only split up; null when the drawn mesh serves.
+    /// </summary>
+    public MeshBuilder? Hull { get; set; }
+
+    /// <summary>The same piece (mesh, connectors, collider shape) under another name with other materials.</summary>
+    public PieceDesign Recoloured(string name, string[] materials)
+    {
+        var copy = new PieceDesign(name, Category, materials) { Mesh = Mesh, Hull = Hull };
+        copy.Connectors.AddRange(Connectors);
+        return copy;
+    }
 
     /// <summary>Adds a connector at <paramref name="pos"/> (scene units) whose x axis is <paramref name="xDir"/>.</summary>
     public int Add(string kind, Vector3 pos, Vector3 xDir, Vector3? yHint = null)

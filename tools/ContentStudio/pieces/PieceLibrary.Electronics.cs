@@ -7,16 +7,16 @@ internal static partial class PieceLibrary
     static void AddElectronics(List<PieceDesign> list)
     {
         list.Add(Motor());
-        list.Add(Plug("plugMaleMotor", "conn15", "plug_black", "cable_black"));
-        list.Add(Plug("plugFemale", "conn16", "plug_black", "cable_black"));
+        list.Add(Plug("plugMaleMotor", "conn15", "plug_black", "cable_black", "metal"));
+        list.Add(Plug("plugFemale", "conn16", "cable_boot", "cable_black", "hole_dark"));
         list.Add(RJ());
         list.Add(Servo());
         list.Add(ServoGear());
-        list.Add(Plug("ServoCable", "conn15", "servo_black", "cable_yellow"));
-        list.Add(Sensor("ColorSensor", 1));
-        list.Add(Sensor("Ultrasonic", 2));
-        list.Add(Sensor("Accelerometer", 0));
-        list.Add(Sensor("TouchSensor", 3));
+        list.Add(Plug("ServoCable", "conn15", "servo_black", "cable_yellow", "metal"));
+        list.Add(Sensor("ColorSensor", 1, "lens_blue"));
+        list.Add(Sensor("Ultrasonic", 2, "sensor_eye"));
+        list.Add(Sensor("Accelerometer", 0, "tilt_orange"));
+        list.Add(Sensor("TouchSensor", 3, "button_red"));
         list.Add(Led());
         list.Add(BatteryBox());
         list.Add(SolarRotor());
@@ -43,15 +43,39 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    /// <summary>Cable plug or socket along +x: body at the origin, cable tail towards −x.</summary>
-    static PieceDesign Plug(string name, string kind, string body, string cable)
+    /// <summary>
+    /// Cable plug or socket along +x: body at the origin, cable tail towards −x. A plug (conn15) shows two metal
+    /// prongs and a grip; a socket (conn16) is a longer sleeve with two dark openings in its face.
+    /// </summary>
+    static PieceDesign Plug(string name, string kind, string body, string cable, string detail)
     {
-        var p = new PieceDesign(name, "Electronics", body, cable);
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-0.5f, -0.2f, -0.25f), new Vector3(0, 0.2f, 0.25f));
+        var p = new PieceDesign(name, "Electronics", body, cable, detail);
+        var m = p.Mesh;
+        bool socket = kind == "conn16";
+        if (socket)
+        {
+            Shapes.BoxMinMax(m, 0, new Vector3(-0.5f, -0.2f, -0.25f), new Vector3(-0.02f, 0.2f, 0.25f));
+            Shapes.BoxMinMax(m, 0, new Vector3(-0.5f, -0.2f, -0.25f), new Vector3(-0.42f, 0.24f, 0.25f));
+            foreach (float z in new[] { -0.11f, 0.11f })
+                Shapes.BoxMinMax(m, 2, new Vector3(-0.02f, -0.06f, z - 0.05f), new Vector3(0, 0.06f, z + 0.05f));
+        }
+        else
+        {
+            Shapes.BoxMinMax(m, 0, new Vector3(-0.5f, -0.2f, -0.25f), new Vector3(-0.2f, 0.2f, 0.25f));
+            Shapes.BoxMinMax(m, 0, new Vector3(-0.2f, -0.15f, -0.2f), new Vector3(-0.06f, 0.15f, 0.2f));
+            for (int r = 0; r < 3; r++)
+                Shapes.BoxMinMax(m, 0, new Vector3(-0.46f + r * 0.09f, 0.2f, -0.22f), new Vector3(-0.42f + r * 0.09f, 0.23f, 0.22f));
+            foreach (float z in new[] { -0.11f, 0.11f })
+                Shapes.BoxMinMax(m, 2, new Vector3(-0.06f, -0.04f, z - 0.03f), new Vector3(0, 0.04f, z + 0.03f));
+        }
+        // the socket's lead drops and curls back under it, the plug's runs off to the side
         var pts = new List<Vector3>();
-        for (int i = 0; i <= 8; i++) pts.Add(new Vector3(-0.5f - i * 0.35f, -0.6f * MathF.Sin(i * 0.4f), 0.3f * MathF.Sin(i * 0.7f)));
-        for (int i = 0; i + 1 < pts.Count; i++) Shapes.Cylinder(p.Mesh, 1, pts[i], pts[i + 1], 0.07f, 8, caps: i == 0 || i == pts.Count - 2);
-        p.Add(kind, Vector3.Zero, kind == "conn16" ? -X : X);
+        for (int i = 0; i <= 8; i++)
+            pts.Add(socket
+                ? new Vector3(-0.5f - 1.2f * MathF.Sin(i * 0.33f), -0.9f * (1 - MathF.Cos(i * 0.33f)), -0.2f * MathF.Sin(i * 0.5f))
+                : new Vector3(-0.5f - i * 0.35f, -0.6f * MathF.Sin(i * 0.4f), 0.3f * MathF.Sin(i * 0.7f)));
+        for (int i = 0; i + 1 < pts.Count; i++) Shapes.Cylinder(m, 1, pts[i], pts[i + 1], 0.07f, 8, caps: i == 0 || i == pts.Count - 2);
+        p.Add(kind, Vector3.Zero, socket ? -X : X);
         return p;
     }
 
@@ -99,33 +123,50 @@ internal static partial class PieceLibrary
         return p;
     }
 
-    /// <summary>Sensor: body on stations x 0..1, holes through y, eyes on +z, socket at −z.</summary>
-    static PieceDesign Sensor(string name, int style)
+    /// <summary>
+    /// Sensor: body on stations x 0..1, holes through y, its face on +z, socket at −z. Each kind has its own face:
+    /// the colour sensor a round lens in a ring beside a small lamp, the distance sensor two wide eyes on a dark
+    /// plate, the tilt sensor a dome with a ball under it, the touch sensor a big square button on springs.
+    /// </summary>
+    static PieceDesign Sensor(string name, int style, string face)
     {
-        var p = new PieceDesign(name, "Electronics", "sensor_white", "sensor_black", "lens_blue", "hole_dark");
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(1 + H, H, H));
-        Shapes.BoxMinMax(p.Mesh, 1, new Vector3(-0.3f, -0.3f, H), new Vector3(1.3f, 0.3f, H + 0.08f));
+        var p = new PieceDesign(name, "Electronics", "sensor_white", "sensor_black", face, "hole_dark");
+        var m = p.Mesh;
+        Shapes.BoxMinMax(m, 0, new Vector3(-H, -H, -H), new Vector3(1 + H, H, H));
         switch (style)
         {
-            case 1:
-                Shapes.Cylinder(p.Mesh, 2, new Vector3(0.5f, 0, H + 0.08f), new Vector3(0.5f, 0, H + 0.2f), 0.2f, 16);
+            case 1: // colour: lens in a black ring, lamp beside it
+                Shapes.BoxMinMax(m, 1, new Vector3(-0.3f, -0.3f, H), new Vector3(1.3f, 0.3f, H + 0.04f));
+                Shapes.Lathe(m, 1, Shapes.Along(new Vector3(0.35f, 0, H + 0.04f), Z), [new(0.28f, 0), new(0.28f, 0.16f), new(0.2f, 0.16f), new(0.2f, 0.08f)], 16, hard: true);
+                Shapes.Lathe(m, 2, Shapes.Along(new Vector3(0.35f, 0, H + 0.12f), Z), [new(0.2f, 0), new(0.12f, 0.06f), new(0, 0.08f)], 16);
+                Shapes.Lathe(m, 2, Shapes.Along(new Vector3(1.0f, 0, H + 0.04f), Z), [new(0.09f, 0), new(0.09f, 0.06f), new(0, 0.12f)], 10);
                 break;
-            case 2:
+            case 2: // distance: two wide eyes on a dark plate
+                Shapes.BoxMinMax(m, 1, new Vector3(-0.42f, -0.4f, H), new Vector3(1.42f, 0.4f, H + 0.06f));
                 foreach (float x in new[] { 0f, 1f })
-                    Shapes.Lathe(p.Mesh, 2, Shapes.Along(new Vector3(x, 0, H + 0.08f), Z), [new(0.3f, 0), new(0.3f, 0.3f), new(0.12f, 0.22f), new(0, 0.22f)], 18, hard: true);
+                {
+                    Shapes.Lathe(m, 0, Shapes.Along(new Vector3(x, 0, H + 0.06f), Z), [new(0.36f, 0), new(0.36f, 0.24f), new(0.3f, 0.24f), new(0.3f, 0.1f)], 18, hard: true);
+                    Shapes.Lathe(m, 2, Shapes.Along(new Vector3(x, 0, H + 0.16f), Z), [new(0.3f, 0), new(0.16f, 0.04f), new(0, 0.05f)], 18);
+                }
                 break;
-            case 3:
-                Shapes.Cylinder(p.Mesh, 2, new Vector3(0.5f, 0, H + 0.08f), new Vector3(0.5f, 0, H + 0.4f), 0.25f, 16);
+            case 3: // touch: a big square button on a collar
+                Shapes.BoxMinMax(m, 1, new Vector3(-0.3f, -0.3f, H), new Vector3(1.3f, 0.3f, H + 0.08f));
+                Shapes.BoxMinMax(m, 1, new Vector3(0.1f, -0.32f, H + 0.08f), new Vector3(0.9f, 0.32f, H + 0.16f));
+                Shapes.BoxMinMax(m, 2, new Vector3(0.18f, -0.26f, H + 0.16f), new Vector3(0.82f, 0.26f, H + 0.4f));
                 break;
-            default:
-                Shapes.BoxMinMax(p.Mesh, 2, new Vector3(0.2f, -0.2f, H + 0.08f), new Vector3(0.8f, 0.2f, H + 0.14f));
+            default: // tilt: a clear dome over a ball, and arrows for the axes it senses
+                Shapes.BoxMinMax(m, 1, new Vector3(-0.3f, -0.3f, H), new Vector3(1.3f, 0.3f, H + 0.04f));
+                Shapes.Sphere(m, 2, new Vector3(0.5f, 0, H + 0.07f), 0.07f, 8, 6);
+                Shapes.Lathe(m, 0, Shapes.Along(new Vector3(0.5f, 0, H + 0.04f), Z), [new(0.22f, 0), new(0.2f, 0.06f), new(0.12f, 0.1f), new(0, 0.1f)], 16);
+                foreach (var (from, to) in new[] { (new Vector2(-0.2f, 0), new Vector2(0.15f, 0)), (new Vector2(0.85f, 0), new Vector2(1.2f, 0)) })
+                    Shapes.BoxMinMax(m, 2, new Vector3(MathF.Min(from.X, to.X), -0.03f, H + 0.04f), new Vector3(MathF.Max(from.X, to.X), 0.03f, H + 0.06f));
                 break;
         }
         foreach (float x in new[] { 0f, 1f })
         {
             Hole(p, new Vector3(x, 0, 0), Y);
-            HoleMark(p.Mesh, 3, new Vector3(x, H + 0.003f, 0), Y);
-            HoleMark(p.Mesh, 3, new Vector3(x, -H - 0.003f, 0), -Y);
+            HoleMark(m, 3, new Vector3(x, H + 0.003f, 0), Y);
+            HoleMark(m, 3, new Vector3(x, -H - 0.003f, 0), -Y);
         }
         p.Add("conn16", new Vector3(0.5f, 0, -H), Z);
         return p;

@@ -40,12 +40,16 @@ internal static partial class PieceLibrary
         list.Add(MillBlade());
     }
 
-    /// <summary>Rod along +x with a station at every unit: conn07 for holes, conn09 for bores.</summary>
+    /// <summary>Cross axle along +x with a station at every unit: conn07 for holes, conn09 for bores.</summary>
     static PieceDesign Rod(string name, int stations)
     {
         var p = new PieceDesign(name, "Rods", "metal");
-        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.45f, 0, 0), X),
-            [new(0, 0), new(0.1f, 0), new(0.13f, 0.03f), new(0.13f, stations - 1 + 0.87f), new(0.1f, stations - 1 + 0.9f), new(0, stations - 1 + 0.9f)], 12, hard: true);
+        // a cross section of four ribs, ends chamfered by a narrower cross
+        float len = stations - 1 + 0.9f;
+        var frame = Shapes.Along(new Vector3(-0.45f, 0, 0), X);
+        Shapes.Prism(p.Mesh, 0, frame, AxleCross, 0.03f, len - 0.03f);
+        Shapes.Prism(p.Mesh, 0, frame, Holes.Cross(0.04f, 0.1f), 0, 0.03f);
+        Shapes.Prism(p.Mesh, 0, frame, Holes.Cross(0.04f, 0.1f), len - 0.03f, len);
         for (int i = 0; i < stations; i++)
         {
             p.Add("conn07", new Vector3(i, 0, 0), X);
@@ -53,6 +57,11 @@ internal static partial class PieceLibrary
         }
         return p;
     }
+
+    /// <summary>Cross section of an axle, and (a little wider) of the bore that takes one.</summary>
+    static List<Vector2> AxleCross => Holes.Cross(0.05f, 0.13f);
+
+    static List<Vector2> AxleBore => Holes.Cross(0.065f, 0.15f);
 
     /// <summary>Inner part of the extendable rod: stations 0..2 and the sliding tip (conn04) pointing −x.</summary>
     static PieceDesign ExtMale()
@@ -106,9 +115,8 @@ internal static partial class PieceLibrary
     static PieceDesign AxleJoiner()
     {
         var p = new PieceDesign("axleJoiner", "Connectors", "plastic", "hole_dark");
-        Shapes.Cylinder(p.Mesh, 0, new Vector3(-0.95f, 0, 0), new Vector3(0.95f, 0, 0), 0.3f, 12);
-        HoleMark(p.Mesh, 1, new Vector3(-0.953f, 0, 0), -X, 0.14f, 10);
-        HoleMark(p.Mesh, 1, new Vector3(0.953f, 0, 0), X, 0.14f, 10);
+        var round = Shapes.Circle(0.3f, 12);
+        Holes.BoredPrism(p.Mesh, 0, 1, Shapes.Along(new Vector3(-0.95f, 0, 0), X), round, AxleBore, 0, 1.9f);
         p.Add("conn02", new Vector3(-0.5f, 0, 0), X);
         p.Add("conn02", new Vector3(0.5f, 0, 0), -X);
         return p;
@@ -118,22 +126,29 @@ internal static partial class PieceLibrary
     static PieceDesign Bushing(string name, float length, float radius)
     {
         var p = new PieceDesign(name, "Rods", "plastic", "hole_dark");
-        Shapes.Cylinder(p.Mesh, 0, new Vector3(-length / 2, 0, 0), new Vector3(length / 2, 0, 0), radius, 16);
-        HoleMark(p.Mesh, 1, new Vector3(length / 2 + 0.003f, 0, 0), X, 0.13f, 10);
-        HoleMark(p.Mesh, 1, new Vector3(-length / 2 - 0.003f, 0, 0), -X, 0.13f, 10);
+        Holes.BoredPrism(p.Mesh, 0, 1, Shapes.Along(new Vector3(-length / 2, 0, 0), X), Shapes.Circle(radius, 16), AxleBore, 0, length);
         Hole(p, Vector3.Zero, X, "conn10");
         return p;
     }
 
+    /// <summary>Spoked rim: hub with a cross bore, five spokes, and the rim the tyre sits on.</summary>
     static PieceDesign Wheel(string name, float rimRadius, float width)
     {
         var p = new PieceDesign(name, "Wheels", "plastic", "hole_dark");
         float w = width / 2;
-        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-w, 0, 0), X),
-            [new(0.15f, 0), new(0.35f, 0), new(0.35f, 0.15f), new(rimRadius * 0.8f, 0.2f), new(rimRadius, 0.05f), new(rimRadius, width - 0.05f),
-             new(rimRadius * 0.8f, width - 0.2f), new(0.35f, width - 0.15f), new(0.35f, width), new(0.15f, width)], 24, hard: true);
-        HoleMark(p.Mesh, 1, new Vector3(w + 0.003f, 0, 0), X, 0.15f, 10);
-        HoleMark(p.Mesh, 1, new Vector3(-w - 0.003f, 0, 0), -X, 0.15f, 10);
+        var axis = Shapes.Along(new Vector3(-w, 0, 0), X);
+        Holes.BoredPrism(p.Mesh, 0, 1, axis, Shapes.Circle(0.35f, 16), AxleBore, 0, width);
+        float inner = rimRadius * 0.78f;
+        Shapes.Lathe(p.Mesh, 0, axis,
+            [new(inner, 0.1f), new(rimRadius, 0.05f), new(rimRadius, width - 0.05f), new(inner, width - 0.1f), new(inner, 0.1f)], 24, hard: true);
+        for (int s = 0; s < 5; s++)
+        {
+            float a = MathF.Tau * s / 5;
+            var dir = new Vector3(0, MathF.Cos(a), MathF.Sin(a));
+            var side = Vector3.Cross(X, dir);
+            var frame = new Matrix4x4(dir.X, dir.Y, dir.Z, 0, side.X, side.Y, side.Z, 0, 1, 0, 0, 0, 0, 0, 0, 1);
+            Shapes.Prism(p.Mesh, 0, frame, [new(0.3f, -0.12f), new(inner + 0.03f, -0.08f), new(inner + 0.03f, 0.08f), new(0.3f, 0.12f)], -0.12f, 0.12f);
+        }
         Hole(p, Vector3.Zero, X, "conn10");
         Hole(p, Vector3.Zero, X, "conn11");
         return p;
@@ -160,8 +175,10 @@ internal static partial class PieceLibrary
     static PieceDesign Pulley(string name, float r)
     {
         var p = new PieceDesign(name, "Wheels", "plastic", "hole_dark");
-        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.2f, 0, 0), X),
-            [new(0.13f, 0), new(r + 0.15f, 0), new(r + 0.15f, 0.08f), new(r, 0.2f), new(r + 0.15f, 0.32f), new(r + 0.15f, 0.4f), new(0.13f, 0.4f)], 24, hard: true);
+        var axis = Shapes.Along(new Vector3(-0.2f, 0, 0), X);
+        Shapes.Lathe(p.Mesh, 0, axis,
+            [new(0.3f, 0), new(r + 0.15f, 0), new(r + 0.15f, 0.08f), new(r, 0.2f), new(r + 0.15f, 0.32f), new(r + 0.15f, 0.4f), new(0.3f, 0.4f)], 24, hard: true);
+        Holes.BoredPrism(p.Mesh, 0, 1, axis, Shapes.Circle(0.3f, 12), AxleBore, 0, 0.4f);
         Hole(p, Vector3.Zero, X, "conn10");
         Hole(p, Vector3.Zero, X, "conn11");
         return p;
@@ -184,41 +201,92 @@ internal static partial class PieceLibrary
     {
         var p = new PieceDesign(name, "Gears", "plastic", "hole_dark");
         var outline = Shapes.GearOutline(teeth, r - 0.08f, r + 0.08f);
-        Shapes.Prism(p.Mesh, 0, Shapes.Along(Vector3.Zero, X), outline, -0.2f, 0.2f);
-        HoleMark(p.Mesh, 1, new Vector3(0.203f, 0, 0), X, 0.14f, 10);
-        HoleMark(p.Mesh, 1, new Vector3(-0.203f, 0, 0), -X, 0.14f, 10);
+        var axis = Shapes.Along(Vector3.Zero, X);
+        if (r < 1.2f)
+            Holes.BoredPrism(p.Mesh, 0, 1, axis, outline, AxleBore, -0.2f, 0.2f);
+        else
+        {
+            // a toothed ring, a hub and four spokes, with windows between them
+            Holes.BoredPrism(p.Mesh, 0, 0, axis, outline, Shapes.Circle(r - 0.35f, teeth), -0.2f, 0.2f);
+            Holes.BoredPrism(p.Mesh, 0, 1, axis, Shapes.Circle(0.4f, 12), AxleBore, -0.2f, 0.2f);
+            for (int s = 0; s < 4; s++)
+            {
+                float a = MathF.Tau * s / 4 + MathF.PI / 4;
+                var dir = new Vector3(0, MathF.Cos(a), MathF.Sin(a));
+                var side = Vector3.Cross(X, dir);
+                var frame = new Matrix4x4(dir.X, dir.Y, dir.Z, 0, side.X, side.Y, side.Z, 0, 1, 0, 0, 0, 0, 0, 0, 1);
+                Shapes.Prism(p.Mesh, 0, frame, Holes.Rect(0.35f, -0.15f, r - 0.3f, 0.15f), -0.15f, 0.15f);
+            }
+        }
         Hole(p, Vector3.Zero, X, "conn10");
         return p;
     }
 
+    /// <summary>Crown gear: a disc whose teeth stand up from its rim along +x, to mesh with a gear at right angles.</summary>
     static PieceDesign CrownGear()
     {
         var p = new PieceDesign("crownGear", "Gears", "plastic", "hole_dark");
-        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.2f, 0, 0), X), [new(0, 0), new(1.5f, 0), new(1.5f, 0.3f), new(0, 0.3f)], 24, hard: true);
+        var axis = Shapes.Along(new Vector3(-0.2f, 0, 0), X);
+        Holes.BoredPrism(p.Mesh, 0, 1, axis, Shapes.Circle(1.5f, 24), AxleBore, 0, 0.22f);
+        Shapes.Lathe(p.Mesh, 0, axis, [new(1.2f, 0.22f), new(1.5f, 0.22f), new(1.5f, 0.3f), new(1.2f, 0.3f), new(1.2f, 0.22f)], 24, hard: true);
         for (int t = 0; t < 24; t++)
         {
+            // a tooth: a wedge on the rim, wide at its root, narrow at its tip
             float a = MathF.Tau * t / 24;
-            var c = new Vector3(0.17f, MathF.Cos(a) * 1.35f, MathF.Sin(a) * 1.35f);
-            Shapes.Box(p.Mesh, 0, c, new Vector3(0.15f, 0.16f, 0.16f));
+            var radial = new Vector3(0, MathF.Cos(a), MathF.Sin(a));
+            var tangent = Vector3.Cross(X, radial);
+            var frame = new Matrix4x4(tangent.X, tangent.Y, tangent.Z, 0, X.X, X.Y, X.Z, 0, radial.X, radial.Y, radial.Z, 0,
+                -0.2f + 0.3f, 0, 0, 1);
+            Shapes.Prism(p.Mesh, 0, frame, [new(-0.12f, 0), new(0.12f, 0), new(0.04f, 0.15f), new(-0.04f, 0.15f)], 1.2f, 1.5f);
         }
-        HoleMark(p.Mesh, 1, new Vector3(-0.203f, 0, 0), -X, 0.14f, 10);
         Hole(p, Vector3.Zero, X, "conn10");
         return p;
     }
 
+    /// <summary>Worm: a core with one thread wound round it, two turns over its length along x.</summary>
     static PieceDesign WormGear()
     {
         var p = new PieceDesign("wormGear", "Gears", "plastic", "hole_dark");
-        var prof = new List<Vector2>();
-        for (int i = 0; i <= 16; i++) prof.Add(new Vector2(i % 2 == 0 ? 0.3f : 0.45f, i * 0.9f / 16));
-        prof.Insert(0, new Vector2(0, 0));
-        prof.Add(new Vector2(0, 0.9f));
-        Shapes.Lathe(p.Mesh, 0, Shapes.Along(new Vector3(-0.45f, 0, 0), X), prof, 16, hard: true);
+        const int Around = 16, Along = 40;
+        const float Length = 0.9f, Core = 0.27f, Crest = 0.45f, Turns = 2f;
+        var m = p.Mesh;
+        // radius over the surface: a thread of flat crests and flanks, two turns over the length
+        float Radius(float x, float a)
+        {
+            float phase = (x / Length * Turns - a / MathF.Tau) % 1f;
+            if (phase < 0) phase += 1f;
+            float tri = 1f - MathF.Abs(phase * 2f - 1f); // 0 at the root, 1 at the crest
+            return Core + (Crest - Core) * Math.Clamp((tri - 0.25f) * 2.2f, 0f, 1f);
+        }
+        Vector3 At(int i, int j)
+        {
+            float x = Length * i / Along, a = MathF.Tau * j / Around;
+            float r = i == 0 || i == Along ? Core : Radius(x, a);
+            return new Vector3(x - 0.45f, r * MathF.Cos(a), r * MathF.Sin(a));
+        }
+        var grid = new int[Along + 1, Around + 1];
+        for (int i = 0; i <= Along; i++)
+            for (int j = 0; j <= Around; j++)
+            {
+                // the normal across the neighbours, so the flanks of the thread catch the light
+                var dx = At(Math.Min(i + 1, Along), j) - At(Math.Max(i - 1, 0), j);
+                var da = At(i, (j + 1) % Around) - At(i, (j + Around - 1) % Around);
+                var n = Vector3.Normalize(Vector3.Cross(da, dx));
+                var radial = new Vector3(0, At(i, j).Y, At(i, j).Z);
+                if (Vector3.Dot(n, radial) < 0) n = -n;
+                grid[i, j] = m.Vertex(At(i, j), n);
+            }
+        for (int i = 0; i < Along; i++)
+            for (int j = 0; j < Around; j++)
+                m.Quad(0, grid[i, j], grid[i + 1, j], grid[i + 1, j + 1], grid[i, j + 1]);
+        var outline = Shapes.Circle(Core, Around);
+        Holes.Face(m, 0, Shapes.Along(new Vector3(0.45f, 0, 0), X), outline, AxleBore);
+        Holes.Face(m, 0, Holes.Flip * Shapes.Along(new Vector3(-0.45f, 0, 0), X), Holes.Mirror(outline), Holes.Mirror(AxleBore));
+        Holes.Walls(m, 1, Shapes.Along(new Vector3(-0.45f, 0, 0), X), AxleBore, 0, 0.9f);
         Hole(p, Vector3.Zero, X, "conn10");
         return p;
     }
 
-    /// <summary>Crank arm: bore at the origin (axis x), handle two units up (+y).</summary>
     static PieceDesign Crank()
     {
         var p = new PieceDesign("crank", "Motion", "plastic", "hole_dark", "metal");

@@ -28,14 +28,14 @@ internal static partial class PieceLibrary
     static PieceDesign Beam(int n)
     {
         var p = new PieceDesign("beam" + n, "Beams", "plastic", "hole_dark");
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(n - 1 + H, H, H));
+        Bar(p.Mesh, Matrix4x4.Identity, n, blindHoles: true, roundStart: true, roundEnd: true);
+        p.Hull = new MeshBuilder();
+        Shapes.BoxMinMax(p.Hull, 0, new Vector3(-H, -H, -H), new Vector3(n - 1 + H, H, H));
         for (int i = 0; i < n; i++)
         {
             var pos = new Vector3(i, 0, 0);
             Hole(p, pos, Y);
             Hole(p, pos, Z);
-            Marks(p, pos, Y, H);
-            Marks(p, pos, Z, H);
         }
         return p;
     }
@@ -62,17 +62,22 @@ internal static partial class PieceLibrary
     static PieceDesign Frame(string name, int w, int h)
     {
         var p = new PieceDesign(name, "Frames", "plastic", "hole_dark");
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(w - 1 + H, H, H));
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, h - 1 - H, -H), new Vector3(w - 1 + H, h - 1 + H, H));
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, H, -H), new Vector3(H, h - 1 - H, H));
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(w - 1 - H, H, -H), new Vector3(w - 1 + H, h - 1 - H, H));
+        p.Hull = new MeshBuilder();
+        Shapes.BoxMinMax(p.Hull, 0, new Vector3(-H, -H, -H), new Vector3(w - 1 + H, H, H));
+        Shapes.BoxMinMax(p.Hull, 0, new Vector3(-H, h - 1 - H, -H), new Vector3(w - 1 + H, h - 1 + H, H));
+        Shapes.BoxMinMax(p.Hull, 0, new Vector3(-H, H, -H), new Vector3(H, h - 1 - H, H));
+        Shapes.BoxMinMax(p.Hull, 0, new Vector3(w - 1 - H, H, -H), new Vector3(w - 1 + H, h - 1 - H, H));
+        // rims along x at the bottom and top, sides along y between them (sharing the corner stations)
+        Bar(p.Mesh, Matrix4x4.Identity, w, false, false, false);
+        Bar(p.Mesh, Matrix4x4.CreateTranslation(0, h - 1, 0), w, false, false, false);
+        var up = new Matrix4x4(0, 1, 0, 0, -1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1);
+        Bar(p.Mesh, up, h, false, false, false);
+        Bar(p.Mesh, up * Matrix4x4.CreateTranslation(w - 1, 0, 0), h, false, false, false);
         for (int j = 0; j < h; j++)
             for (int i = 0; i < w; i++)
             {
                 if (j != 0 && j != h - 1 && i != 0 && i != w - 1) continue;
-                var pos = new Vector3(i, j, 0);
-                Hole(p, pos, Z);
-                Marks(p, pos, Z, H);
+                Hole(p, new Vector3(i, j, 0), Z);
             }
         return p;
     }
@@ -81,20 +86,32 @@ internal static partial class PieceLibrary
     static PieceDesign Angle(string name, Vector2[] stations)
     {
         var p = new PieceDesign(name, "Beams", "plastic", "hole_dark");
-        // segments between consecutive stations of each arm: first arm from station 0 along the list
-        // while the direction holds, second arm from station 0 again when the list jumps back.
+        p.Hull = new MeshBuilder();
+        // the first arm runs from station 0 along the list while the stations stay a unit apart; the second
+        // starts again at station 0 where the list jumps back
+        var arms = new List<List<Vector2>> { new() { stations[0] } };
         for (int i = 1; i < stations.Length; i++)
         {
             var a = stations[i - 1];
-            if (Vector2.Distance(a, stations[i]) > 1.01f) a = stations[0];
-            AddBar(p.Mesh, new Vector3(a, 0), new Vector3(stations[i], 0));
+            if (Vector2.Distance(a, stations[i]) > 1.01f) { a = stations[0]; arms.Add(new() { a }); }
+            AddBar(p.Hull, new Vector3(a, 0), new Vector3(stations[i], 0));
+            arms[^1].Add(stations[i]);
         }
-        foreach (var s in stations)
+        // straight runs of an arm become one bar each, rounded at the far ends
+        foreach (var arm in arms)
         {
-            var pos = new Vector3(s, 0);
-            Hole(p, pos, Z);
-            Marks(p, pos, Z, H);
+            int start = 0;
+            for (int i = 1; i < arm.Count; i++)
+            {
+                bool bends = i + 1 < arm.Count && Vector2.Dot(Vector2.Normalize(arm[i] - arm[i - 1]), Vector2.Normalize(arm[i + 1] - arm[i])) < 0.999f;
+                if (i + 1 < arm.Count && !bends) continue;
+                var dir = Vector2.Normalize(arm[i] - arm[start]);
+                var frame = new Matrix4x4(dir.X, dir.Y, 0, 0, -dir.Y, dir.X, 0, 0, 0, 0, 1, 0, arm[start].X, arm[start].Y, 0, 1);
+                Bar(p.Mesh, frame, i - start + 1, false, roundStart: true, roundEnd: true);
+                start = i;
+            }
         }
+        foreach (var s in stations) Hole(p, new Vector3(s, 0), Z);
         return p;
     }
 
@@ -112,11 +129,14 @@ internal static partial class PieceLibrary
     static PieceDesign CrossBlock()
     {
         var p = new PieceDesign("crossBlock", "Connectors", "plastic", "hole_dark");
-        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, -H, -H), new Vector3(H, 1 + H, H));
+        p.Hull = new MeshBuilder();
+        Shapes.BoxMinMax(p.Hull, 0, new Vector3(-H, -H, -H), new Vector3(H, 1 + H, H));
+        // a cell with its hole along z below, one with its hole along x above, and the web between them
+        Bar(p.Mesh, Matrix4x4.Identity, 1, false, false, false);
+        Bar(p.Mesh, new Matrix4x4(0, 0, 1, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 1, 0, 1), 1, false, false, false);
+        Shapes.BoxMinMax(p.Mesh, 0, new Vector3(-H, H, -H), new Vector3(H, 1 - H, H));
         Hole(p, Vector3.Zero, Z);
-        Marks(p, Vector3.Zero, Z, H);
         Hole(p, new Vector3(0, 1, 0), X);
-        Marks(p, new Vector3(0, 1, 0), X, H);
         return p;
     }
 

@@ -26,6 +26,7 @@ internal static partial class PieceLibrary
         AddMotion(list);
         AddElectronics(list);
         AddSpecial(list);
+        list = PieceColours.WithColours(list);
         foreach (var p in list)
             if (p.Mesh.TriangleCount > 2100)
                 throw new InvalidOperationException($"{p.Name}: {p.Mesh.TriangleCount} triangles");
