@@ -30,6 +30,9 @@ public partial class NoloGUI
             foreach (string line in names.Split('\n')) packageNames.Add(line.Trim());
         if (urls is not null)
             foreach (string line in urls.Split('\n')) packUrls.Add(line);
+        string? printed = Resources.LoadText(InstructionAddresses.ResourcePath);
+        if (printed is null) Log.Warning($"the printed-instructions addresses \"{InstructionAddresses.ResourcePath}\" are missing; the sets offer none");
+        pdfUrls = InstructionAddresses.Parse(printed);
 
         var folders = ProductLineFolderFields;
         int index = 0;
@@ -94,6 +97,7 @@ public partial class NoloGUI
         }
         ModelPackage = trimmed;
         urlCount = count + startIndex;
+        ShowPrintedInstructionsControl();
         ScrollListToTop(packageModelScrollContent);
         LoadModelsLibrary(resourcesDirectory + packageModels[index]);
         packageModelsScreen?.SetActive(true);

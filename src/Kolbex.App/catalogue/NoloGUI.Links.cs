@@ -1,3 +1,4 @@
+using Kolbex.Catalogue;
 using Kolbex.Core.Platform;
 using Kolbex.Core.Ui;
 using Kolbex.Services;
@@ -74,11 +75,28 @@ public partial class NoloGUI
         ChangeListenerToGeneral();
     }
 
-    /// <summary>Opens the printed instructions of the current package: its address, or else the booklet the program makes.</summary>
+    /// <summary>Opens the printed instructions of the current package at its address, or else the booklet the program makes.</summary>
     public void OpenPDF()
     {
-        if (urlCount >= 0 && urlCount < pdfUrls.Length && !string.IsNullOrWhiteSpace(pdfUrls[urlCount])) OpenPage(pdfUrls[urlCount]);
+        if (PrintedInstructionsAddress() is { } address) OpenPage(address);
         else OpenPrintedInstructionsBooklet();
+    }
+
+    /// <summary>The printed-instructions address of the current package (on the base the settings give), or null.</summary>
+    public string? PrintedInstructionsAddress() => InstructionAddresses.For(pdfUrls, urlCount, Links.PrintedInstructionsBase);
+
+    /// <summary>The model library's "Printed instructions" control; null until the screens are built.</summary>
+    public Button? printedInstructionsButton;
+
+
+    /// <summary>Enables the printed-instructions control where the set has an address; elsewhere it is disabled and says why.</summary>
+    void ShowPrintedInstructionsControl()
+    {
+        if (printedInstructionsButton is null) return;
+        bool has = PrintedInstructionsAddress() is not null;
+        printedInstructionsButton.interactable = has;
+        if (printedInstructionsButton.Owner.GetComponentInChildren<UiText>() is { } label)
+            label.text = Localization.TextFor(Scene, has ? "models.printed" : "models.noPrinted");
     }
 
     public void OpenPrivacyPolicy() => OpenPage(Links.PrivacyPolicy);

@@ -20,6 +20,11 @@ public static class ContentCommand
         content.Subcommands.Add(validate);
         content.Subcommands.Add(stats);
         content.Subcommands.Add(PicturesCommand.Create());
+        var sheet = new Command("contact-sheet", "Write every model picture with its name on pages of a contact sheet (PNG)");
+        var sheetOut = new Option<string>("--out") { Description = "The first page's file; later pages get -2, -3, … before the extension", DefaultValueFactory = _ => "docs/contact-sheet.png" };
+        sheet.Options.Add(sheetOut);
+        sheet.SetAction(parse => WriteContactSheet(parse.GetValue(GlobalOptions.Content), parse.GetValue(sheetOut)!, Console.Out, Console.Error));
+        content.Subcommands.Add(sheet);
         return content;
     }
 
@@ -65,6 +70,18 @@ public static class ContentCommand
         output.WriteLine($"{new string('-', kindWidth)}  {new string('-', resWidth)}  -----");
         foreach (var f in faults)
             output.WriteLine($"{f.Kind.PadRight(kindWidth)}  {f.Resource.PadRight(resWidth)}  {f.Message}");
+    }
+
+    /// <summary>Writes the contact sheet pages and prints their files; 1 when they could not be written, 2 when there is no store.</summary>
+    public static int WriteContactSheet(string? contentDir, string file, TextWriter output, TextWriter error)
+    {
+        string? root = ContentLocator.FindContent(contentDir, out string message);
+        if (root is null) { error.WriteLine(message); return 2; }
+        var written = ContactSheet.Write(new ContentCatalogue(new ContentStore(root)), file, null, out string? problem);
+        foreach (string f in written) output.WriteLine(f);
+        if (problem is null) return 0;
+        error.WriteLine("kolbex content contact-sheet: " + problem);
+        return 1;
     }
 
     /// <summary>Prints the counts as JSON; 2 when there is no store.</summary>

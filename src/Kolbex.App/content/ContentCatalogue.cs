@@ -13,6 +13,7 @@ public sealed class ContentCatalogue
         Parts = pieces is null ? new PartsCatalogue() : PartsCatalogueReader.Read(pieces);
         PackageNames = SplitLines(store.ReadText("Configs/packageNames")).Select(s => s.Trim()).ToList();
         PackageUrls = SplitLines(store.ReadText("Configs/packageUrls"));
+        InstructionUrls = store.ReadText(InstructionAddresses.ResourcePath) is { } printed ? SplitLines(printed) : null;
         var models = CatalogueTables.PackageModels();
         var listed = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         for (int i = 0; i < models.Count; i++)
@@ -41,6 +42,9 @@ public sealed class ContentCatalogue
     public PartsCatalogue Parts { get; }
     public List<string> PackageNames { get; }
     public List<string> PackageUrls { get; }
+
+    /// <summary>The printed-instructions addresses by package, or null when the store has none.</summary>
+    public List<string>? InstructionUrls { get; }
 
     /// <summary>Per package: the list file resource and its model names (null when the file is missing).</summary>
     public List<(string Resource, List<string>? Names)> PackageLists { get; } = new();

@@ -43,7 +43,15 @@ public sealed class ContentFindings
             findings.Overlaps += overlaps;
             findings.Floating += floating;
         }
-        var used = c.Models.SelectMany(m => m.Contents.Pieces.Select(p => p.TemplateName)).ToHashSet(StringComparer.Ordinal);
+        // a coloured template ("sur_panel3x5_red") is a use of its piece type as well
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string name in c.Models.SelectMany(m => m.Contents.Pieces.Select(p => p.TemplateName)))
+            for (string n = name; used.Add(n);)
+            {
+                int cut = n.LastIndexOf('_');
+                if (cut <= 0) break;
+                n = n[..cut];
+            }
         foreach (var p in c.Parts.Pieces)
             if (!used.Contains(p.templateName) && !findings.UnusedPieces.Contains(p.templateName))
             {

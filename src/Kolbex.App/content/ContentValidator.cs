@@ -100,6 +100,13 @@ public static class ContentValidator
         if (names != urls || names != lists)
             faults.Add(new("catalogue-length", "Configs/packageNames",
                 $"packageNames has {names} lines, packageUrls {urls}, the model list table {lists} entries"));
+        if (c.InstructionUrls is null)
+            faults.Add(new("printed-instructions", InstructionAddresses.ResourcePath, "the printed-instructions addresses are missing"));
+        else
+            for (int i = 0; i < names; i++)
+                if (!InstructionAddresses.IsAddress(i < c.InstructionUrls.Count ? c.InstructionUrls[i].Trim() : null))
+                    faults.Add(new("printed-instructions", InstructionAddresses.ResourcePath,
+                        $"line {i + 1}: package \"{c.PackageNames[i]}\" has no printed-instructions address"));
         for (int i = 0; i < c.PackageLists.Count; i++)
         {
             var (resource, models) = c.PackageLists[i];

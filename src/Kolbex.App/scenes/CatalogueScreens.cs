@@ -48,8 +48,8 @@ public static class CatalogueScreens
         var modelsScreen = gui.packageModelsScreen.GetComponent<UiImage>()!;
         UiFactory.Button(modelsScreen, "Buy this set", gui.OpenShop, ButtonStyle.Primary, "ShopThisSet").Rect()
             .Place(new Vector2(1, 1), new Vector2(160, Theme.ButtonHeightSmall), new Vector2(-32, -20));
-        UiFactory.Button(modelsScreen, "Printed instructions", gui.OpenPDF, ButtonStyle.Secondary, "OpenPDF").Rect()
-            .Place(new Vector2(1, 1), new Vector2(210, Theme.ButtonHeightSmall), new Vector2(-204, -20));
+        gui.printedInstructionsButton = UiFactory.Button(modelsScreen, "Printed instructions", gui.OpenPDF, ButtonStyle.Secondary, "OpenPDF");
+        gui.printedInstructionsButton.Rect().Place(new Vector2(1, 1), new Vector2(260, Theme.ButtonHeightSmall), new Vector2(-204, -20));
 
         gui.searchPackagesScreen = ListScreen(canvas, "searchPackagesScreen", "Search results", out nav.searchHeading, out var searchBack).Owner;
         gui.searchModelScrollContent = Grid(gui.searchPackagesScreen, "searchModelScrollContent", CardWidth, CardHeight, out _);

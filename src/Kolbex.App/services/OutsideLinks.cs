@@ -19,6 +19,9 @@ public sealed class OutsideLinks
     public const string StorePageKey = "Links_StorePage";
     public const string AppStoreIdKey = "Links_AppStoreId";
 
+    /// <summary>Where the sets' printed instructions lie instead of the addresses the content gives (their base); empty keeps those.</summary>
+    public const string PrintedInstructionsBaseKey = "Links_PrintedInstructionsBase";
+
     /// <summary>The maker's web site; the privacy policy lies at its path "privacy-policy".</summary>
     public const string MakerSite = "https://www.kolbex-toys.example/";
 
@@ -36,6 +39,9 @@ public sealed class OutsideLinks
     public OutsideLinks(SettingsStore settings) => this.settings = settings;
 
     public string ShopHome => Read(ShopHomeKey, DefaultShopHome);
+
+    /// <summary>The base the printed-instructions addresses are moved to, or null to keep the content's.</summary>
+    public string? PrintedInstructionsBase => Read(PrintedInstructionsBaseKey, "") is { Length: > 0 } b ? b : null;
     public string PrivacyPolicy => Read(PrivacyPolicyKey, DefaultPrivacyPolicy);
     public string VideoChannel => Read(VideoChannelKey, DefaultVideoChannel);
 

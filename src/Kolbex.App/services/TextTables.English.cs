@@ -27,6 +27,7 @@ public static partial class TextTables
         ["models.users"] = "Models made by users",
         ["models.buy"] = "Buy this set",
         ["models.printed"] = "Printed instructions",
+        ["models.noPrinted"] = "No printed instructions for this set",
         ["footer.shop"] = "Visit the shop",
         ["footer.videos"] = "Videos",
         ["footer.community"] = "Community",

@@ -27,6 +27,7 @@ public static partial class TextTables
         ["models.users"] = "Μοντέλα από χρήστες",
         ["models.buy"] = "Αγορά σετ",
         ["models.printed"] = "Έντυπες οδηγίες",
+        ["models.noPrinted"] = "Αυτό το σετ δεν έχει έντυπες οδηγίες",
         ["footer.shop"] = "Στο κατάστημα",
         ["footer.videos"] = "Βίντεο",
         ["footer.community"] = "Κοινότητα",

@@ -27,6 +27,7 @@ public static partial class TextTables
         ["models.users"] = "Modelos criados pelos utilizadores",
         ["models.buy"] = "Comprar conjunto",
         ["models.printed"] = "Instruções impressas",
+        ["models.noPrinted"] = "Este conjunto não tem instruções impressas",
         ["footer.shop"] = "Visitar a loja",
         ["footer.videos"] = "Vídeos",
         ["footer.community"] = "Comunidade",

@@ -58,7 +58,7 @@ public class ContentValidatorTests
     {
         string[] kinds = ["model-parse", "unknown-piece", "connector-index", "not-coincident", "incompatible", "group-gap", "bad-group",
             "catalogue-parse", "unknown-material", "catalogue-length", "missing-list", "missing-model", "bad-index", "unknown-picture",
-            "category", "missing-mesh"];
+            "category", "missing-mesh", "printed-instructions"];
         var fixtures = Directory.GetDirectories(TestContent.Fixtures).Select(d => Path.GetFileName(d)).Order(StringComparer.Ordinal);
         Assert.Equal(kinds.Order(StringComparer.Ordinal), fixtures);
     }

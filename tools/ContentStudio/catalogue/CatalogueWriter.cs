@@ -86,6 +86,9 @@ internal static class CatalogueWriter
         }
         output.Add("Configs/packageNames.txt", string.Join("\n", names));
         output.Add("Configs/packageUrls.txt", string.Join("\n", Enumerable.Range(0, names.Count).Select(Url)));
+        // every set's printable instructions, one address per package in the same order
+        output.Add("Configs/instructionUrls.txt",
+            string.Join("\n", Enumerable.Range(0, names.Count).Select(i => $"https://{domain}/instructions/{codes[i].ToLowerInvariant()}.pdf")));
         output.Add("packages-info.txt", string.Concat(Enumerable.Range(0, names.Count).Select(i => $"{codes[i]},{names[i]},{Url(i)}\n")));
         output.Add("allmodels-info.txt", string.Concat(allModels.Select(m =>
             $"{m.Name},{m.Name.ToUpperInvariant()} {m.Folder.ToUpperInvariant()},{Url(m.Owner)},{m.Folder}\n")));

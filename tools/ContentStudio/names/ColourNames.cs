@@ -30,7 +30,7 @@ internal static class ColourNames
         ["silver"] = "silver", ["motor_grey"] = "dark grey", ["motor_orange"] = "orange", ["plug_black"] = "black",
         ["cable_black"] = "black", ["cable_yellow"] = "yellow", ["cable_boot"] = "dark grey", ["rj_clear"] = "clear",
         ["servo_blue"] = "blue", ["servo_black"] = "black", ["servo_white"] = "white", ["sensor_white"] = "white",
-        ["sensor_black"] = "black", ["lens_blue"] = "blue", ["sensor_eye"] = "silver grey", ["tilt_orange"] = "orange", ["button_red"] = "red", ["led_red"] = "bright red", ["battery_grey"] = "dark grey",
+        ["sensor_black"] = "black", ["lens_blue"] = "blue", ["sensor_eye"] = "silver", ["tilt_orange"] = "orange", ["button_red"] = "red", ["led_red"] = "bright red", ["battery_grey"] = "dark grey",
         ["battery_lid"] = "dark green", ["solar_cell"] = "dark blue", ["lamp_black"] = "black", ["lamp_glow"] = "warm white",
         ["shovel_yellow"] = "yellow", ["bucket_steel"] = "steel grey", ["wing_white"] = "white", ["wing_red"] = "red",
         ["bottle_clear"] = "clear", ["cap_blue"] = "blue", ["panel_blue"] = "blue", ["panel_red"] = "red",

@@ -18,18 +18,29 @@ internal static class PieceColours
         ("black", Paint.Black), ("tan", Paint.Tan), ("lime", Paint.Lime), ("azure", Paint.Azure), ("purple", Paint.Purple),
     ];
 
-    /// <summary>Each family: its template, the slot that takes the paint, the paint the template itself shows, and the other paints it comes in.</summary>
-    static readonly (string Template, int Slot, string Own, string[] Others)[] Families =
+    /// <summary>Each family: its template, the slot that takes the paint, and the paint the template itself shows.</summary>
+    static readonly (string Template, int Slot, string Own)[] FamilyOwn =
     [
-        ("sur_panel3x5", 0, "blue", ["red", "yellow", "green", "white", "orange", "lightGrey", "darkGrey", "black", "tan", "azure", "purple"]),
-        ("sur_roof3x5", 0, "red", ["blue", "green", "white", "grey", "darkGrey", "black", "tan"]),
-        ("sur_nose3x3", 0, "yellow", ["red", "blue", "green", "white", "orange", "darkGrey", "black", "lime", "azure"]),
-        ("large_left_side_wing", 0, "white", ["red", "blue", "yellow", "darkGrey"]),
-        ("large_right_side_wing", 0, "white", ["red", "blue", "yellow", "darkGrey"]),
-        ("small_left_side_wing", 0, "white", ["red", "blue", "yellow", "darkGrey"]),
-        ("small_right_side_wing", 0, "white", ["red", "blue", "yellow", "darkGrey"]),
-        ("katoCap", 0, "blue", ["red", "yellow", "green", "white", "orange"]),
+        ("sur_panel3x5", 0, "blue"), ("sur_roof3x5", 0, "red"), ("sur_nose3x3", 0, "yellow"),
+        ("large_left_side_wing", 0, "white"), ("large_right_side_wing", 0, "white"),
+        ("small_left_side_wing", 0, "white"), ("small_right_side_wing", 0, "white"), ("katoCap", 0, "blue"),
     ];
+
+    /// <summary>
+    /// The paints each family comes in besides its own: the colours the models ask for. A colour no model of the
+    /// family asks for is left out, so that every template of the catalogue is used.
+    /// </summary>
+    static readonly Dictionary<string, string[]> OthersOf = new(StringComparer.Ordinal)
+    {
+        ["sur_panel3x5"] = AllBut("blue"), ["sur_roof3x5"] = AllBut("red"), ["sur_nose3x3"] = AllBut("yellow"),
+        ["large_left_side_wing"] = AllBut("white"), ["large_right_side_wing"] = AllBut("white"),
+        ["small_left_side_wing"] = AllBut("white"), ["small_right_side_wing"] = AllBut("white"), ["katoCap"] = AllBut("blue"),
+    };
+
+    static string[] AllBut(string own) => Paints.Select(p => p.Key).Where(k => k != own).ToArray();
+
+    static readonly (string Template, int Slot, string Own, string[] Others)[] Families =
+        FamilyOwn.Select(f => (f.Template, f.Slot, f.Own, OthersOf[f.Template])).ToArray();
 
     /// <summary>The material a coloured template's painted slot uses.</summary>
     public static string MaterialOf(string key) => "paint_" + key;
