@@ -84,9 +84,10 @@ public static class CatalogueCards
     }
 
     /// <summary>A card whose child 0 is the well, child 1 a hidden name label (search) or a spacer (partner scene), child 2 the label, child 3 the picture.</summary>
-    public static void DirectCard(SceneObject pool, string name, bool hiddenName)
+    public static void DirectCard(SceneObject pool, string name, bool hiddenName, bool withFacts = false)
     {
-        var (card, _) = CardBase(pool.Transform, name, CardHeight);
+        float facts = withFacts ? FactsHeight : 0f;
+        var (card, _) = CardBase(pool.Transform, name, CardHeight + facts, facts);
         if (hiddenName)
         {
             var hidden = UiFactory.Label(card, "", Theme.SmallSize, name: "PackageName");
@@ -94,10 +95,11 @@ public static class CatalogueCards
         }
         else UiFactory.Element(card, "Spacer", Vector2.Zero);
         var label = UiFactory.Label(card, "", Theme.SmallSize + 1, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
-        label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6), new Vector2(0.5f, 0f));
+        label.Rect().Place(new Vector2(0.5f, 0f), new Vector2(CardWidth - 20, 52), new Vector2(0, 6 + facts), new Vector2(0.5f, 0f));
         label.overflow = TextOverflow.Ellipsis;
-        Picture(card);
-        Rule(card);
+        Picture(card, facts);
+        Rule(card, facts);
+        if (withFacts) Facts(card);
         card.Owner.SetActive(false);
     }
 

@@ -39,10 +39,9 @@ public static class CatalogueScreens
         packagesBack.onClick.AddListener(nav.BackFromPackages);
 
         gui.packageModelsScreen = ListScreen(canvas, "packageModelsScreen", "Models", out nav.modelsHeading, out var modelsBack).Owner;
-        gui.packageModelScrollContent = Grid(gui.packageModelsScreen, "packageModelScrollContent", CardWidth,
-            edition.DirectModelCards ? CardHeight : CardHeight + FactsHeight, out _);
+        gui.packageModelScrollContent = Grid(gui.packageModelsScreen, "packageModelScrollContent", CardWidth, CardHeight + FactsHeight, out _);
         for (int i = 0; i < sizes.ModelPool; i++)
-            if (edition.DirectModelCards) DirectCard(gui.packageModelScrollContent, "model" + i, hiddenName: false);
+            if (edition.DirectModelCards) DirectCard(gui.packageModelScrollContent, "model" + i, hiddenName: false, withFacts: true);
             else PanelCard(gui.packageModelScrollContent, "model" + i, withFacts: true);
         modelsBack.onClick.AddListener(nav.BackFromModels);
         var modelsScreen = gui.packageModelsScreen.GetComponent<UiImage>()!;

@@ -61,6 +61,33 @@ public class SelfPacedStepTests
     }
 
     [Fact]
+    public void The_timeline_of_a_join_puts_the_joining_sub_assembly_at_half_of_its_glide()
+    {
+        // steps: pin (Group0), beam5 (Group1), join Group1, rod (Group2), join Group2 from -z
+        using var v = Loaded(Ordered(
+            Piece("pin>Group0&x0", new Vector3(0, 0, 0)),
+            Piece("beam5>Group1&y0", new Vector3(1, 0, 0)),
+            Piece("rod_long>Group2&z1", new Vector3(2, 0, 0)))).Started();
+        var gui = v.Gui;
+        gui.ShowStep(5);
+        Assert.True(v.Host.RunUntil(() => !gui.ControlsLocked, 200));
+        var group = v.Scene.Find("Group2")!;
+        Assert.True(group.Transform.Position.Length() < 1e-4f); // the glide is over
+
+        var timeline = v.Scene.Find("StepTimeline")!;
+        var track = timeline.GetComponent<Slider>()!.TrackScreenRect;
+        PointAt(v, new Vector2(track.x + track.width / 2f, Centre(timeline).Y));
+        v.Host.Run(1);
+        v.Host.MouseDown(0);
+        v.Host.RunSeconds(0.5f); // the glide would have moved the group on by now
+        Assert.True(Vector3.Distance(new Vector3(0, 0, -0.75f), group.Transform.Position) < 0.01f, $"{group.Transform.Position}");
+        v.Host.MouseUp(0);
+        v.Host.Run(2);
+        Assert.True(group.Transform.Position.Length() < 1e-4f, $"{group.Transform.Position}");
+        Assert.True(group.GetComponent<GroupPosition>()!.Enabled);
+    }
+
+    [Fact]
     public void Holding_Next_paces_the_step_it_shows_and_a_held_Next_button_is_no_click()
     {
         using var v = ThreePieces();
