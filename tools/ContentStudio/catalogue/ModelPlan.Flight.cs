@@ -1,41 +1,55 @@
 using Kolbex.ContentStudio.Recipes;
+using Kolbex.ContentStudio.Recipes.Sky;
 
 namespace Kolbex.ContentStudio.Catalogue;
 
-/// <summary>The models of the product lines Space, Motion, Flight, Figures, Robotics.</summary>
+/// <summary>The models of the product lines Space, Motion, Flight, Figures, Robotics, each listed with its recipe.</summary>
 internal static partial class ModelPlan
 {
-    static readonly RecipeRef FlightRocket = new("Space Rocket", Flight.Rocket);
-    static readonly RecipeRef FlightLander = new("Moon Lander", Flight.Lander);
-    static readonly RecipeRef FlightSat = new("Satellite", Flight.Satellite);
-    static readonly RecipeRef FlightRover = new("Sensor Rover", Robots.Rover);
-    static readonly RecipeRef FlightBottle = new("Bottle Rocket", Launchers.WaterRocket);
-    static readonly RecipeRef FlightCatapult = new("Catapult Cart", Launchers.Catapult);
-    static readonly RecipeRef FlightSling = new("Fork Slingshot", Launchers.Slingshot);
-    static readonly RecipeRef FlightRacer = new("Band Racer", Launchers.RubberRacer);
-    static readonly RecipeRef FlightTreb = new("Siege Trebuchet", Launchers.Trebuchet);
-    static readonly RecipeRef FlightBow = new("Bolt Thrower", Launchers.Ballista);
-    static readonly RecipeRef FlightBelt = new("Belt Drive", Machines.BeltDrive);
-    static readonly RecipeRef FlightPlane = new("Prop Plane", Flight.Plane);
-    static readonly RecipeRef FlightHeli = new("Rescue Helicopter", Flight.Helicopter);
-    static readonly RecipeRef FlightGlider = new("Sailplane", Flight.Glider);
-    static readonly RecipeRef FlightPark = new("Park Scene", SceneModels.KatoPark);
-    static readonly RecipeRef FlightSeesaw = new("Seesaw", SceneModels.KatoSeesaw);
-    static readonly RecipeRef FlightKart = new("Kart", Vehicles.GoKart);
-    static readonly RecipeRef FlightBarn = new("Barn", Structures.Barn);
-    static readonly RecipeRef FlightLight = new("Lighthouse", Structures.Lighthouse);
-    static readonly RecipeRef FlightArm = new("Servo Arm", Robots.ServoArm);
-    static readonly RecipeRef FlightPlotter = new("Plotter Robot", Robots.DrawingBot);
-    static readonly RecipeRef FlightWalker = new("Walking Robot", Robots.Walker);
-    static readonly RecipeRef FlightPress = new("Power Press", Machines.PressMachine);
+    static PlannedModel Fl(string title, Func<string, int, Models.ModelBuilder> build, int variant = 0, string? set = null) =>
+        new(title + Suffixes[variant], new RecipeRef(title, build), variant, set);
 
-    static List<PlannedModel>? FlightModels(string folder, int count) => folder switch
+    static List<PlannedModel>? FlightModels(string folder, int count)
     {
-        "Space" => Cycle([FlightRocket, FlightLander, FlightSat, FlightRover, FlightBottle], count),
-        "Motion" => Cycle([FlightCatapult, FlightSling, FlightRacer, FlightBottle, FlightTreb, FlightBow, FlightBelt], count),
-        "Flight" => Cycle([FlightPlane, FlightHeli, FlightGlider, FlightRocket], count),
-        "Figures" => Cycle([FlightPark, FlightSeesaw, FlightKart, FlightBarn, FlightLight], count),
-        "Robotics" => Cycle([FlightRover, FlightArm, FlightPlotter, FlightWalker, FlightPress], count),
-        _ => null,
-    };
+        List<PlannedModel>? plan = folder switch
+        {
+            "Space" =>
+            [
+                Fl("Rocket Base", SpaceCraft.RocketBase, 0, "SP701"), Fl("Moon Rover", SpaceRovers.MoonRover, 0, "SP711"),
+                Fl("Launch Pad", SpaceCraft.LaunchPad, 0, "SP751"), Fl("Satellite", SpaceCraft.Satellite, 0, "SP741"),
+                Fl("Mars Rover", SpaceRovers.MarsRover, 0, "SP761"), Fl("Rocket Base", SpaceCraft.RocketBase, 1, "SP781"),
+                Fl("Moon Rover", SpaceRovers.MoonRover, 1), Fl("Launch Pad", SpaceCraft.LaunchPad, 1),
+                Fl("Satellite", SpaceCraft.Satellite, 1), Fl("Mars Rover", SpaceRovers.MarsRover, 1),
+                Fl("Lunar Lander", Orbiters.LunarLander, 0, "SP731"), Fl("Star Station", Orbiters.StarStation, 0, "SP721"),
+                Fl("Comet Probe", Orbiters.CometProbe, 0, "SP791"), Fl("Lunar Lander", Orbiters.LunarLander, 1),
+                Fl("Comet Probe", Orbiters.CometProbe, 1), Fl("Space Shuttle", Aircraft.SpaceShuttle, 0, "SP771"),
+            ],
+            "Motion" =>
+            [
+                Fl("Catapult", Siege.Catapult, 0, "MT901"), Fl("Slingshot", Siege.Slingshot, 0, "MT911"),
+                Fl("Rubber Racer", Racers.RubberRacer, 0, "MT412"), Fl("Trebuchet", Siege.Trebuchet, 0, "MT951"),
+                Fl("Ballista", Siege.Ballista, 0, "MT961"), Fl("Spring Car", Racers.SpringCar, 0, "MT981"),
+                Fl("Rocket Sled", Racers.RocketSled, 0, "MT1001"),
+                Fl("Catapult", Siege.Catapult, 1), Fl("Slingshot", Siege.Slingshot, 1), Fl("Rubber Racer", Racers.RubberRacer, 1),
+                Fl("Trebuchet", Siege.Trebuchet, 1), Fl("Ballista", Siege.Ballista, 1), Fl("Rocket Sled", Racers.RocketSled, 1),
+                Fl("Water Rocket", Ramps.WaterRocket, 0, "MT931"), Fl("Flick Ramp", Ramps.FlickRamp, 0, "MT971"),
+                Fl("Jump Ramp", Ramps.JumpRamp, 0, "MT4120"), Fl("Launch Tower", Ramps.LaunchTower, 0, "MT1011"),
+                Fl("Launch Tower", Ramps.LaunchTower, 1, "MT1021"), Fl("Water Rocket", Ramps.WaterRocket, 1, "MT941"),
+            ],
+            "Flight" =>
+            [
+                Fl("Glider", Aircraft.Glider, 0, "FL102"), Fl("Sky Plane", Aircraft.SkyPlane, 0, "FL112"),
+                Fl("Helicopter", Aircraft.Helicopter, 0, "FL122"), Fl("Jet Fighter", Aircraft.JetFighter, 0, "FL132"),
+                Fl("Air Racer", Aircraft.AirRacer, 0, "FL142"), Fl("Biplane", Aircraft.Biplane, 0, "FL152"),
+                Fl("Sky Plane", Aircraft.SkyPlane, 1, "FL162"), Fl("Glider", Aircraft.Glider, 1), Fl("Helicopter", Aircraft.Helicopter, 1),
+                Fl("Jet Fighter", Aircraft.JetFighter, 1), Fl("Air Racer", Aircraft.AirRacer, 1), Fl("Biplane", Aircraft.Biplane, 1),
+                Fl("Space Shuttle", Aircraft.SpaceShuttle, 1),
+            ],
+            _ => null,
+        };
+        if (plan is null) return LegacyFlightModels(folder, count);
+        // until every line has its own designs, the rest of the count comes from the older recipes
+        var rest = LegacyFlightModels(folder, count)!;
+        return plan.Concat(rest.Skip(plan.Count)).Take(count).ToList();
+    }
 }
