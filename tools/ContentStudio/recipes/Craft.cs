@@ -11,6 +11,9 @@ namespace Kolbex.ContentStudio.Recipes.Sky;
 /// </summary>
 internal static class Craft
 {
+    /// <summary>The hole counts beams come in.</summary>
+    static readonly int[] BeamLengths = [3, 5, 7, 9, 11, 15];
+
     public static Placed BeamX(this ModelBuilder m, int holes, Paint c, Vector3 at) => m.Place("beam" + holes, c, at, R(X, Y));
 
     public static Placed BeamZ(this ModelBuilder m, int holes, Paint c, Vector3 at) => m.Place("beam" + holes, c, at, R(Z, Y));
@@ -287,7 +290,7 @@ internal static class Craft
         var (a, _, _) = m.Chassis(length, h, crosses, side, cross);
         decked ??= crosses;
         int span = decked[^1] - decked[0];
-        int holes = new[] { 3, 5, 7, 9, 11, 15 }.First(n => n >= span + 1);
+        int holes = BeamLengths.First(n => n >= span + 1);
         int from = decked[0] - (holes - span - 1) / 2;
         for (int x = 1; x <= 3; x++)
         {

@@ -41,7 +41,7 @@ internal static class Orbiters
     /// Star station: a lattice pylon carries a three-layer main truss; two large lattice solar wings hang from it, two
     /// habitat towers and two docked ships stand on its upper beams.
     /// </summary>
-    public static ModelBuilder StarStation(string name, int v)
+    public static ModelBuilder StarStation(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.Tower(V(6, 0.45f, 0), 2, 9, Paint.DarkGrey, Paint.MidGrey);

@@ -8,8 +8,10 @@ namespace Kolbex.ContentStudio.Recipes.Sky;
 /// <summary>Ramps, the water rocket stand and the launch tower of the motion line.</summary>
 internal static class Ramps
 {
+    static readonly int[] CarCrosses = [1, 3], CarAxles = [1, 5];
+
     /// <summary>Flick ramp: a four-step ramp with a flicker at its foot, two crank levers on a rod and their bands.</summary>
-    public static ModelBuilder FlickRamp(string name, int v)
+    public static ModelBuilder FlickRamp(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.Steps(Vector3.Zero, 9, 5, [0, 2, 4, 6], Paint.Blue, Paint.Yellow);
@@ -26,7 +28,7 @@ internal static class Ramps
     }
 
     /// <summary>Jump ramp: a long runway with a kicker at its end, and a car set on the runway ready to roll.</summary>
-    public static ModelBuilder JumpRamp(string name, int v)
+    public static ModelBuilder JumpRamp(string name, int _)
     {
         var m = new ModelBuilder(name);
         var car = new List<Action>();
@@ -36,14 +38,14 @@ internal static class Ramps
         {
             m.BeginGroup("x1");
             m.BeamX(5, Paint.Red, V(1, h, 0));
-            foreach (int s in new[] { 1, 3 })
+            foreach (int s in CarCrosses)
             {
                 m.PinAt(V(1 + s, h, 0), Y);
                 m.BeamZ(5, Paint.White, V(1 + s, h + 1, 0));
                 m.PinAt(V(1 + s, h + 1, 4), -Y);
                 if (s == 1) m.BeamX(5, Paint.Red, V(1, h, 4));
             }
-            foreach (int x in new[] { 1, 5 })
+            foreach (int x in CarAxles)
             {
                 m.RodAt("rod_long", V(x, h, 0), Z, 1);
                 m.WheelAt(false, Paint.White, V(x, h, -1), -Z);
