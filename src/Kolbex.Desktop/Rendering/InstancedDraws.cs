@@ -21,7 +21,6 @@ internal sealed unsafe class InstancedDraws : IDisposable
     readonly Stack<List<Matrix4x4>> spare = new();
     float[] data = new float[FloatsPerCopy * 64];
     uint buffer;
-    int bufferFloats;
 
     /// <summary>Draws added so far this pass.</summary>
     public int Count { get; private set; }
@@ -47,10 +46,31 @@ internal sealed unsafe class InstancedDraws : IDisposable
         var view = GetMatrixModelview();
         var projection = GetMatrixProjection();
         var transform = GetMatrixTransform();
-        int calls = 0;
+        // every copy's matrices in one buffer, sent once: rewriting a buffer between draws would make the software
+        // GL finish the draws queued on it first
+        int floats = Count * FloatsPerCopy;
+        if (data.Length < floats) data = new float[Math.Max(floats, data.Length * 2)];
+        int at = 0;
+        foreach (var (_, models) in groups)
+            foreach (var m in models)
+            {
+                // as raylib's DrawMesh: model = transform · rlgl transform; mvp = model · view · projection; normal = (model⁻¹)ᵀ
+                var model = MatrixMultiply(m, transform);
+                Put(MatrixMultiply(MatrixMultiply(model, view), projection), at);
+                Put(model, at + 16);
+                Put(MatrixTranspose(MatrixInvert(model)), at + 32);
+                at += FloatsPerCopy;
+            }
+        fixed (float* f = data)
+        {
+            if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+            buffer = Rlgl.LoadVertexBuffer(f, floats * sizeof(float), true);
+        }
+        int first = 0, calls = 0;
         foreach (var (surface, models) in groups)
         {
-            Draw(surface, models, view, projection, transform);
+            Draw(surface, first, models.Count);
+            first += models.Count;
             calls++;
             models.Clear();
             spare.Push(models);
@@ -65,20 +85,8 @@ internal sealed unsafe class InstancedDraws : IDisposable
         return calls;
     }
 
-    void Draw(Surface s, List<Matrix4x4> models, Matrix4x4 view, Matrix4x4 projection, Matrix4x4 transform)
+    void Draw(Surface s, int first, int n)
     {
-        int n = models.Count;
-        if (data.Length < n * FloatsPerCopy) data = new float[Math.Max(n, data.Length / FloatsPerCopy * 2) * FloatsPerCopy];
-        for (int i = 0; i < n; i++)
-        {
-            // as raylib's DrawMesh: model = transform · rlgl transform; mvp = model · view · projection; normal = (model⁻¹)ᵀ
-            var model = MatrixMultiply(models[i], transform);
-            var mvp = MatrixMultiply(MatrixMultiply(model, view), projection);
-            var normal = MatrixTranspose(MatrixInvert(model));
-            Put(mvp, i * FloatsPerCopy);
-            Put(model, i * FloatsPerCopy + 16);
-            Put(normal, i * FloatsPerCopy + 32);
-        }
         var p = s.Program;
         Rlgl.EnableShader(p.Shader.Id);
         var c = new Vector4(s.Color.R / 255f, s.Color.G / 255f, s.Color.B / 255f, s.Color.A / 255f);
@@ -88,18 +96,7 @@ internal sealed unsafe class InstancedDraws : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(s.Texture);
         Rlgl.EnableVertexArray(s.Vao);
-        fixed (float* f = data)
-        {
-            int floats = n * FloatsPerCopy;
-            if (buffer == 0 || bufferFloats < floats)
-            {
-                if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
-                bufferFloats = Math.Max(floats, bufferFloats * 2);
-                buffer = Rlgl.LoadVertexBuffer(null, bufferFloats * sizeof(float), true);
-            }
-            Rlgl.EnableVertexBuffer(buffer);
-            Rlgl.UpdateVertexBuffer(buffer, f, floats * sizeof(float), 0);
-        }
+        Rlgl.EnableVertexBuffer(buffer);
         for (int m = 0; m < 3; m++)
         {
             int location = p.InstanceLocations[m];
@@ -108,7 +105,7 @@ internal sealed unsafe class InstancedDraws : IDisposable
             {
                 uint a = (uint)(location + column);
                 Rlgl.EnableVertexAttribute(a);
-                Rlgl.SetVertexAttribute(a, 4, Rlgl.FLOAT, false, FloatsPerCopy * sizeof(float), (m * 16 + column * 4) * sizeof(float));
+                Rlgl.SetVertexAttribute(a, 4, Rlgl.FLOAT, false, FloatsPerCopy * sizeof(float), ((first * FloatsPerCopy) + m * 16 + column * 4) * sizeof(float));
                 Rlgl.SetVertexAttributeDivisor(a, 1);
             }
         }
