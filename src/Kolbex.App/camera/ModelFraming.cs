@@ -32,8 +32,9 @@ public static class ModelFraming
         float widest = MathF.Tan(MaxViewAngle * MathF.PI / 360f) * across;
         // the ball seen from distance d reaches tan(asin(r / d)) of the way off the axis
         float distance = ViewDistance;
+        // pulled back, the ball fits the widest lens exactly (or, at the farthest distance, would need a wider one)
         if (radius >= distance * 0.999f || Reach(radius, distance) > widest)
-            distance = MathF.Min(radius / MathF.Sin(MathF.Atan(widest)), FarthestViewDistance);
+            return (MaxViewAngle, MathF.Min(radius / MathF.Sin(MathF.Atan(widest)), FarthestViewDistance));
         float half = MathF.Atan(Reach(radius, distance) / across);
         return (Math.Clamp(2f * half * 180f / MathF.PI, MinViewAngle, MaxViewAngle), distance);
     }

@@ -21,8 +21,8 @@ public class InstructionWindowTests
     [Fact]
     public void In_the_middle_of_a_fly_in_the_piece_is_away_with_its_guide_line_the_ghost_and_both_piece_pictures()
     {
-        // Step 10 of the coupe: a beam flies in along x onto two rods; the next piece is a wheel.
-        var run = KolbexProcess.Screenshot("Splash", frames: 200, extraArguments: ["--model", Model, "--show-step", "10"]);
+        // Step 7 of the coupe: the second side beam flies in along z onto the two rods; the next piece is a wheel.
+        var run = KolbexProcess.Screenshot("Splash", frames: 200, extraArguments: ["--model", Model, "--show-step", "7"]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         var shot = run.Screenshot!;
 

@@ -37,12 +37,13 @@ public class ViewerWindowTests
         Assert.True(height > ModelArea.height * 0.3f, $"the model fills a fair part of the view (height {height} px)");
         Assert.True(height < ModelArea.height * 0.98f && width < ModelArea.width * 0.9f, $"the model is not cut off ({width} × {height} px)");
 
-        // Lit: several shades of the red beams; in its colours: red, blue and the dark grey of the wheels.
+        // Lit: several shades of the red beams; in its colours: red, the white cross beams and the grey wheels.
         var (red, shades) = PictureChecks.Reddish(shot);
         Assert.True(red > 1500, $"red beams are visible ({red} px)");
         Assert.True(shades >= 4, $"the red faces show several shades ({shades})");
-        int blue = PictureChecks.Count(shot, c => c.B > 120 && c.B > c.R * 2 && c.B > c.G * 1.3, ModelArea);
-        Assert.True(blue > 500, $"the blue cabin is visible ({blue} px)");
+        // white, not the bluish backdrop: all channels high and nearly equal
+        int white = PictureChecks.Count(shot, c => c.R > 225 && c.G > 225 && c.B > 225 && Math.Abs(c.B - c.R) < 12, ModelArea);
+        Assert.True(white > 500, $"the white cross beams are visible ({white} px)");
         Assert.True(PictureChecks.DistinctColours(shot, ModelArea) > 60, "many shades: lit surfaces, not flat fills");
     }
 
