@@ -82,15 +82,21 @@ internal static class Holes
         m.Transform = saved;
     }
 
-    /// <summary>A flat plug closing an opening at z of <paramref name="frame"/>, facing local +z (the bottom of a blind hole).</summary>
-    public static void Bottom(MeshBuilder m, int slot, Matrix4x4 frame, IReadOnlyList<Vector2> opening, float z)
+    /// <summary>The inside of a blind hole as a cone from the opening (z = 0) to its tip at <paramref name="depth"/>, facing into the hole.</summary>
+    public static void Cone(MeshBuilder m, int slot, Matrix4x4 frame, IReadOnlyList<Vector2> opening, float depth)
     {
         var saved = m.Transform;
         m.Transform = frame * saved;
-        var n = Vector3.UnitZ;
-        int c = m.Vertex(new Vector3(0, 0, z), n);
-        var ring = opening.Select(p => m.Vertex(new Vector3(p, z), n)).ToArray();
-        for (int i = 0; i < ring.Length; i++) m.Triangle(slot, c, ring[i], ring[(i + 1) % ring.Length]);
+        var tip = new Vector3(0, 0, depth);
+        for (int i = 0; i < opening.Count; i++)
+        {
+            var a = new Vector3(opening[i], 0);
+            var b = new Vector3(opening[(i + 1) % opening.Count], 0);
+            // the normal of the cone's face, turned towards the hole's axis (inside the hole)
+            var n = Vector3.Normalize(Vector3.Cross(b - a, tip - a));
+            if (Vector3.Dot(n, -(a + b) / 2) < 0) n = -n;
+            m.Triangle(slot, m.Vertex(a, n), m.Vertex(b, n), m.Vertex(tip, n));
+        }
         m.Transform = saved;
     }
 

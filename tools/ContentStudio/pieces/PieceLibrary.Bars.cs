@@ -4,7 +4,8 @@ namespace Kolbex.ContentStudio.Pieces;
 
 /// <summary>
 /// Bars with real holes: one cell per hole station, a through hole along z with dark walls, and on beams a blind
-/// hole from the top and from the bottom (0.2 deep, clear of the through hole); ends rounded or square.
+/// hole from the top and from the bottom (a dark cone 0.2 deep, clear of the through hole); ends rounded or square.
+/// A middle station of a beam costs 80 triangles (the painted discs of before cost 40).
 /// </summary>
 internal static partial class PieceLibrary
 {
@@ -51,9 +52,9 @@ internal static partial class PieceLibrary
                 var rect = Holes.Rect(x0, -H, x1, H);
                 if (blindHoles)
                 {
+                    // a dark cone sunk into the face: the depth of a hole at a third of a walled hole's triangles
                     Holes.Face(m, 0, f, rect, blind);
-                    Holes.Walls(m, 1, f, blind, -BlindDepth, 0);
-                    Holes.Bottom(m, 1, f, blind, -BlindDepth);
+                    Holes.Cone(m, 1, f, blind, -BlindDepth);
                 }
                 else
                 {

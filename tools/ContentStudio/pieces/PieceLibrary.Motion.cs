@@ -247,7 +247,7 @@ internal static partial class PieceLibrary
     static PieceDesign WormGear()
     {
         var p = new PieceDesign("wormGear", "Gears", "plastic", "hole_dark");
-        const int Around = 16, Along = 40;
+        const int Around = 12, Along = 28;
         const float Length = 0.9f, Core = 0.27f, Crest = 0.45f, Turns = 2f;
         var m = p.Mesh;
         // radius over the surface: a thread of flat crests and flanks, two turns over the length
