@@ -19,12 +19,12 @@ public static class Studio
     public static string Generate(string outputRoot, string makerDomain = DefaultMakerDomain, bool check = false)
     {
         var output = new OutputSet();
-        WritePieces(output);
         WriteAssets(output);
-        var catalogue = CatalogueWriter.Write(output, makerDomain);
+        var catalogue = CatalogueWriter.Write(output, makerDomain, out var library);
+        WritePieces(output, library);
         if (check && Findings(output) is { Count: > 0 } faults) throw new ContentCheckFailedException(faults);
         output.WriteTo(outputRoot);
-        return $"{PieceLibrary.All.Count} pieces, {catalogue}";
+        return $"{library.Count} pieces, {catalogue}";
     }
 
     /// <summary>The findings of the geometry and instruction checks over the models of <paramref name="output"/>.</summary>
@@ -70,10 +70,10 @@ public static class Studio
         return null;
     }
 
-    static void WritePieces(OutputSet output)
+    static void WritePieces(OutputSet output, IReadOnlyList<PieceDesign> library)
     {
         var lines = new System.Text.StringBuilder();
-        foreach (var p in PieceLibrary.All)
+        foreach (var p in library)
         {
             foreach (var mat in p.Materials)
                 if (!MaterialLibrary.Has(mat)) throw new InvalidOperationException($"{p.Name}: unknown material {mat}");
@@ -83,7 +83,7 @@ public static class Studio
             output.Add("Colliders/" + p.Name + ".obj", ColliderMeshes.FromMesh(p.Name, p.Hull?.ToObj(p.Name, p.Materials) ?? obj));
         }
         output.Add("Configs/allPieces.txt", lines.ToString());
-        output.Add("Configs/pieceNames.txt", Names.PieceNames.TableText(PieceLibrary.All.Select(p => p.Name)));
+        output.Add("Configs/pieceNames.txt", Names.PieceNames.TableText(library.Select(p => p.Name)));
     }
 
     static void WriteAssets(OutputSet output)

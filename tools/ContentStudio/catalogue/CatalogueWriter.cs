@@ -19,8 +19,12 @@ internal static class CatalogueWriter
         throw new InvalidOperationException($"set {code} is not a set of the line its model is planned in");
     }
 
-    public static string Write(Output.OutputSet output, string domain)
+    public static string Write(Output.OutputSet output, string domain) => Write(output, domain, out _);
+
+    /// <summary>As <see cref="Write(Output.OutputSet, string)"/>; <paramref name="library"/> is the piece library the content uses (see <see cref="PieceLibrary.Written"/>).</summary>
+    public static string Write(Output.OutputSet output, string domain, out IReadOnlyList<PieceDesign> library)
     {
+        var used = new HashSet<string>(StringComparer.Ordinal);
         var names = PackageRows.All.Select(r => r.Name).ToList();
         var codes = PackageRows.All.Select(r => r.Code).ToList();
         if (names.Count != CatalogueTables.PackageCount)
@@ -58,6 +62,7 @@ internal static class CatalogueWriter
                 string modelName = key + " " + descriptor;
                 var model = recipe.Build(modelName, variant);
                 ModelChecks.Verify(model);
+                foreach (var p in model.Pieces) used.Add(p.Design.Name);
                 steps += model.Pieces.Count;
                 output.Add($"Instructor/{folder}/Resources/ModelsLibrary/{modelName}.txt", ModelWriter.Write(model));
                 if (promisedBy is null) lists[owner].Add(modelName);
@@ -99,12 +104,15 @@ internal static class CatalogueWriter
                  .Append(CatalogueTables.ProductLineFolders[CatalogueTables.FolderIndexOfPackage(i)]).Append('\n');
         output.Add("Instructor/allmodels.txt", index.ToString());
 
+        foreach (var (title, build, variant) in Users.MakerServerData.Models)
+            foreach (var p in build(title, variant).Pieces) used.Add(p.Design.Name);
+        library = PieceLibrary.Written(used);
         var pictures = new StringBuilder();
-        foreach (var p in PieceLibrary.All) pictures.Append(p.Name).Append(';').Append(p.Category).Append('\n');
+        foreach (var p in library) pictures.Append(p.Name).Append(';').Append(p.Category).Append('\n');
         foreach (var s in SpecialPictures) pictures.Append(s).Append(";picture\n");
         output.Add("Configs/newPiecesList.txt", pictures.ToString());
         var categories = new StringBuilder();
-        foreach (var g in PieceLibrary.All.GroupBy(p => p.Category).OrderBy(g => g.Key, StringComparer.Ordinal))
+        foreach (var g in library.GroupBy(p => p.Category).OrderBy(g => g.Key, StringComparer.Ordinal))
         {
             categories.Append('#').Append(g.Key).Append('\n');
             foreach (var p in g) categories.Append(p.Name).Append('\n');

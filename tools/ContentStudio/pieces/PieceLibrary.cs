@@ -16,6 +16,13 @@ internal static partial class PieceLibrary
 
     static readonly Dictionary<string, PieceDesign> ByName = All.ToDictionary(p => p.Name, StringComparer.Ordinal);
 
+    /// <summary>
+    /// The pieces the content is written with: every piece type, and of the coloured templates those that
+    /// <paramref name="usedTemplates"/> name (so each template of the catalogue is used by some model).
+    /// </summary>
+    public static IReadOnlyList<PieceDesign> Written(IReadOnlySet<string> usedTemplates) =>
+        All.Where(p => PieceColours.BaseOf(p.Name) is null || usedTemplates.Contains(p.Name)).ToList();
+
     public static PieceDesign Get(string name) =>
         ByName.TryGetValue(name, out var p) ? p : throw new KeyNotFoundException($"no piece {name}");
 
