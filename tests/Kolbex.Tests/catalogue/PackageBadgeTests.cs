@@ -14,7 +14,7 @@ public class PackageBadgeTests
         host.Run(2);
         // first a model of another set, opened from the search
         gui.currentModelType = "Instructor/";
-        gui.LoadTheModelToTheScene("Mechanics/Resources/ModelsLibrary/MC210 Belt Drive II", true);
+        gui.LoadTheModelToTheScene("Mechanics/Resources/ModelsLibrary/MC210 Power Drive", true);
         host.RunSeconds(0.3f);
         var first = BadgePicture(gui).texture;
         Assert.NotNull(first);

@@ -68,7 +68,7 @@ internal static class FirstBuilds
         {
             m.RodAt(10, new Vector3(-2, h, 1), X);
             foreach (int x in new[] { 2, 4 }) m.HubAt("spacer", Paint.Red, new Vector3(x, h, 1), X);
-            m.CrankAt(Paint.Red, new Vector3(-1, h, 1), X, -Y);
+            m.CrankAt(Paint.Red, new Vector3(-1, h, 1), -X, -Y);
             m.CrankAt(Paint.Red, new Vector3(7, h, 1), X, Y);
         }
         else

@@ -95,6 +95,102 @@ internal static class MachineKit
     }
 
     /// <summary>
+    /// A display plinth: rails along x at z = 0 and z = <paramref name="width"/>, cross beams along z one unit up at
+    /// every <paramref name="every"/>-th station, pinned down at both ends. Models stand on the cross beams' holes.
+    /// </summary>
+    public static void Plinth(this ModelBuilder m, Vector3 at, int length, int width, Paint rail, Paint cross, int every = 2) =>
+        m.Ladder(at, length, width, Enumerable.Range(0, length).Where(x => x % every == 0).ToArray(), rail, cross);
+
+    /// <summary>
+    /// A gear case: a front wall in z = 0 (posts behind it at z = −1) and a back wall in z = <paramref name="depth"/>
+    /// (posts at depth + 1), rows at every height of <paramref name="rows"/> from <paramref name="at"/> (the front wall
+    /// may be opened to <paramref name="frontRows"/> so the gears show). Axles along z
+    /// through both walls carry the gears in the planes between.
+    /// </summary>
+    public static void GearCase(this ModelBuilder m, Vector3 at, int length, int postHoles, int[] rows, int depth, Paint row, Paint post, int[]? frontRows = null)
+    {
+        m.Wall(at, length, postHoles, frontRows ?? rows, -1, row, post);
+        m.Wall(at + new Vector3(0, 0, depth), length, postHoles, rows, 1, row, post);
+    }
+
+    /// <summary>
+    /// A braced tower: four corner posts along y on a <paramref name="side"/> square from <paramref name="at"/>, ring
+    /// beams outside them (front and back at the levels of <paramref name="levels"/>, left and right one unit
+    /// higher) and, when <paramref name="braced"/>, a diagonal on the front and the back face.
+    /// </summary>
+    public static void Tower(this ModelBuilder m, Vector3 at, int postHoles, int side, int[] levels, Paint post, Paint ring, bool braced = false)
+    {
+        // a 6 by 8 diagonal (ten units, eleven holes) outside each ring face, from corner to corner of two rings
+        // eight apart; a long pin through the ring's corner hole holds both the post and the diagonal
+        var diagonals = new List<(Vector3 A, Vector3 B)>();
+        if (braced && side == 6)
+            for (int k = 0; k + 1 < levels.Length; k++)
+                if (levels[k + 1] - levels[k] == 8)
+                    diagonals.Add((new Vector3(k % 2 == 0 ? 0 : side, levels[k], 0), new Vector3(k % 2 == 0 ? side : 0, levels[k + 1], 0)));
+        bool Corner(float x, int l) => diagonals.Any(d => (d.A.X == x && d.A.Y == l) || (d.B.X == x && d.B.Y == l));
+        foreach (var c in new[] { Vector3.Zero, new Vector3(side, 0, 0), new Vector3(0, 0, side), new Vector3(side, 0, side) })
+            m.Beam(postHoles, post, at + c, Y, Z);
+        foreach (int l in levels)
+        {
+            foreach (var (z, dir) in new[] { (-1f, -Z), (side + 1f, Z) })
+            {
+                m.Beam(side + 1, ring, at + new Vector3(0, l, z), X, Y);
+                foreach (int x in new[] { 0, side })
+                {
+                    var hole = at + new Vector3(x, l, z);
+                    if (Corner(x, l)) m.PinAt(hole - dir, dir, "pinLong");
+                    else m.PinAt(hole - dir, dir);
+                }
+            }
+            if (l + 1 >= postHoles) continue;
+            foreach (var (x, dir) in new[] { (-1f, -X), (side + 1f, X) })
+            {
+                m.Beam(side + 1, ring, at + new Vector3(x, l + 1, 0), Z, Y);
+                m.PinAt(at + new Vector3(x, l + 1, 0) - dir, dir);
+                m.PinAt(at + new Vector3(x, l + 1, side) - dir, dir);
+            }
+        }
+        foreach (var (a, b) in diagonals)
+            foreach (float z in new[] { -2f, side + 2f })
+                m.Place("beam11", ring, at + a + new Vector3(0, 0, z), R(Vector3.Normalize(b - a), Z));
+    }
+
+    /// <summary>
+    /// One cylinder of a piston engine on a crankshaft along z through <paramref name="shaft"/>: the crank in the
+    /// plane z = <paramref name="zc"/> at <paramref name="degrees"/> from top dead centre, a pin, the connecting rod
+    /// in zc + 1, the piston (a cross block) back in zc sliding inside a frame that is its guide, and the block
+    /// behind in zc − 1: a bearing post for the shaft (of <paramref name="postHoles"/> holes, its top one above the shaft)
+    /// and two columns holding the guide. Returns the columns' top.
+    /// </summary>
+    public static float Cylinder(this ModelBuilder m, Vector3 shaft, float zc, float degrees, Paint block, Paint piston, Paint rod, int postHoles = 3)
+    {
+        float a = degrees * MathF.PI / 180;
+        var arm = new Vector3(MathF.Sin(a), MathF.Cos(a), 0);
+        var c = new Vector3(shaft.X, shaft.Y, zc);
+        m.CrankAt(Paint.Red, c, Z, arm);
+        var handle = c + arm + Z;
+        m.PinAt(c + arm, Z);
+        float yp = handle.Y + MathF.Sqrt(16 - arm.X * arm.X);
+        var top = new Vector3(shaft.X, yp, zc + 1);
+        m.Place("beam5", rod, handle, R(Vector3.Normalize(top - handle), Z));
+        m.PinAt(top, -Z);
+        m.Place("crossBlock", piston, new Vector3(shaft.X, yp, zc), Quaternion.Identity);
+        float yg = MathF.Round(yp - 1.5f);
+        m.Place("frame3x5", Paint.LightGrey, new Vector3(shaft.X - 1, yg, zc), Quaternion.Identity);
+        int height = (int)(yg + 4 - (shaft.Y - 1));
+        int holes = height <= 7 ? 7 : height <= 9 ? 9 : height <= 11 ? 11 : 15;
+        foreach (int dx in new[] { -1, 1 })
+        {
+            m.Beam(holes, block, new Vector3(shaft.X + dx, shaft.Y - 1, zc - 1), Y, Z);
+            for (int j = 1; j <= 3; j += 2) m.PinAt(new Vector3(shaft.X + dx, yg + j, zc - 1), Z);
+        }
+        m.Beam(postHoles, block, new Vector3(shaft.X, shaft.Y + 2 - postHoles, zc - 1), Y, Z);
+        m.Beam(3, block, new Vector3(shaft.X - 1, shaft.Y - 1, zc - 2), X, Y);
+        for (int dx = -1; dx <= 1; dx++) m.PinAt(new Vector3(shaft.X + dx, shaft.Y - 1, zc - 1), -Z);
+        return shaft.Y - 1 + holes - 1;
+    }
+
+    /// <summary>
     /// Joins every coincident pair of connectors and checks that the model is one joined whole, apart from loose
     /// loads that each make a group of their own (a group starts where nothing of it is shown yet).
     /// </summary>
@@ -114,6 +210,9 @@ internal static class MachineKit
             bool fits = p.Group is not null && p.Group != m.Pieces[0].Group
                 && (groupOfRun.TryGetValue(run, out var g) ? g == p.Group : !groupOfRun.ContainsValue(p.Group));
             if (!fits) throw new InvalidOperationException($"{m.Name}: {p.Design.Name}#{p.Index} at {p.Position} is not joined to the model");
+            // a loose run is stepped in file order: after its first piece each must join an earlier one
+            if (groupOfRun.ContainsKey(run) && !p.Joins.Any(j => j.B < p.Index))
+                throw new InvalidOperationException($"{m.Name}: {p.Design.Name}#{p.Index} at {p.Position} comes before what it joins");
             groupOfRun[run] = p.Group;
         }
         return m;
