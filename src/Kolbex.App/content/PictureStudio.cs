@@ -61,16 +61,9 @@ public sealed class PictureStudio : Component
     /// </summary>
     static bool Frame(Camera camera, IReadOnlyList<SceneObject> objects, float band)
     {
-        Bounds? all = null;
-        foreach (var o in objects)
-            foreach (var mr in o.GetComponentsInChildren<MeshRenderer>())
-            {
-                if (!mr.IsActiveAndEnabled || mr.Mesh is null) continue;
-                var b = mr.bounds;
-                if (all is { } a) { a.Encapsulate(b); all = a; }
-                else all = b;
-            }
-        if (all is not { } box) return false;
+        // a sheet the model stands on (paper under a plotter, a road mat) is left out of the framing when there is
+        // more to see: the model, not the sheet, fills the picture
+        if ((DrawnBounds(objects, sheets: false) ?? DrawnBounds(objects, sheets: true)) is not { } box) return false;
         var direction = Vector3.Normalize(new Vector3(-0.9f, 0.75f, -1.25f));
         camera.Transform.Position = box.Center + direction;
         camera.Transform.LookAt(box.Center, Vector3.UnitY);
@@ -89,6 +82,24 @@ public sealed class PictureStudio : Component
         camera.Transform.Position = box.Center - f * distance - u * (band * distance * half);
         return true;
     }
+
+    /// <summary>The drawn bounds of the subjects, with or without the sheets they stand on; null when nothing is drawn.</summary>
+    static Bounds? DrawnBounds(IReadOnlyList<SceneObject> objects, bool sheets)
+    {
+        Bounds? all = null;
+        foreach (var o in objects)
+            foreach (var mr in o.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (!mr.IsActiveAndEnabled || mr.Mesh is null || (!sheets && IsSheet(mr.Owner.Name))) continue;
+                var b = mr.bounds;
+                if (all is { } a) { a.Encapsulate(b); all = a; }
+                else all = b;
+            }
+        return all;
+    }
+
+    static bool IsSheet(string name) =>
+        name.StartsWith("PrinterPaper#", StringComparison.Ordinal) || name.StartsWith("road#", StringComparison.Ordinal);
 
     /// <summary>
     /// Renders twice, over black and over white: the difference gives each pixel's coverage, so the picture has a
