@@ -247,8 +247,8 @@ internal static partial class PieceLibrary
     static PieceDesign WormGear()
     {
         var p = new PieceDesign("wormGear", "Gears", "plastic", "hole_dark");
-        const int Around = 12, Along = 28;
-        const float Length = 0.9f, Core = 0.27f, Crest = 0.45f, Turns = 2f;
+        const int Around = 16, Along = 30;
+        const float Length = 0.9f, Core = 0.26f, Crest = 0.45f, Turns = 2.5f;
         var m = p.Mesh;
         // radius over the surface: a thread of flat crests and flanks, two turns over the length
         float Radius(float x, float a)
@@ -256,7 +256,7 @@ internal static partial class PieceLibrary
             float phase = (x / Length * Turns - a / MathF.Tau) % 1f;
             if (phase < 0) phase += 1f;
             float tri = 1f - MathF.Abs(phase * 2f - 1f); // 0 at the root, 1 at the crest
-            return Core + (Crest - Core) * Math.Clamp((tri - 0.25f) * 2.2f, 0f, 1f);
+            return Core + (Crest - Core) * Math.Clamp((tri - 0.3f) * 3f, 0f, 1f);
         }
         Vector3 At(int i, int j)
         {
