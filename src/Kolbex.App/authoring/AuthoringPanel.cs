@@ -110,6 +110,13 @@ public sealed class AuthoringPanel : Component
         opener.Rect().Place(new Vector2(0f, 0f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(16, 16), new Vector2(0f, 0f));
         opener.Owner.SetActive(false);
         component.opener = opener.Owner;
+        // built after the dialogs, both go among the model's panels (right after the parts list) so that every
+        // dialog and its dimmed backdrop draw over them
+        if (gui.partsListPanel?.Transform is { } parts && parts.Parent == card.Transform.Parent)
+        {
+            card.Transform.SetSiblingIndex(parts.GetSiblingIndex() + 1);
+            opener.Transform.SetSiblingIndex(card.Transform.GetSiblingIndex() + 1);
+        }
         return component;
     }
 }

@@ -103,7 +103,11 @@ public partial class NoloGUI
                     string name = t.ChildCount > 1 && t.GetChild(1).Owner.GetComponent<UiText>() is { } l ? l.text : "";
                     OpenPackageHit(name);
                 });
-            else b.onClick.AddListener(() => LoadTheModelToTheScene(button.Name, true));
+            else b.onClick.AddListener(() =>
+            {
+                LoadTheModelToTheScene(button.Name, true);
+                previousPanelScreen = searchPackagesScreen;
+            });
         }
         if (searchModelScrollContent?.GetComponent<ContentSizeFitter>() is { } fitter)
         {

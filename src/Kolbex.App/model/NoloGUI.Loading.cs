@@ -33,7 +33,9 @@ public partial class NoloGUI
         UI_Background?.SetActive(false);
         LoadSpecificModelFromSearch = cond;
         InstructionsViewerButton?.SetActive(true);
-        packageModelsScreen?.SetActive(false);
+        // every list gives way to the model (a search's results too); the back control shows the one it came from
+        foreach (var list in new[] { categoriesScreen, packagesScreen, packageModelsScreen, searchPackagesScreen, userModelsScreen })
+            list?.SetActive(false);
         ModelButtons?.SetActive(true);
 
         RemoveCurrentModel();
@@ -123,7 +125,9 @@ public partial class NoloGUI
         UI_Background?.SetActive(false);
         LoadSpecificModelFromSearch = false;
         InstructionsViewerButton?.SetActive(true);
-        packageModelsScreen?.SetActive(false);
+        // every list gives way to the model (a search's results too); the back control shows the one it came from
+        foreach (var list in new[] { categoriesScreen, packagesScreen, packageModelsScreen, searchPackagesScreen, userModelsScreen })
+            list?.SetActive(false);
         ModelButtons?.SetActive(true);
         RemoveCurrentModel();
         BeginPackagedBuild(name);

@@ -18,6 +18,9 @@ public static class InstructionScreen
 
     const float ToolbarHeight = 104f;
 
+    /// <summary>Width of the step slider and of the timeline under it, and their centre's offset from the toolbar's middle.</summary>
+    const float SliderWidth = 490f, SliderCentre = -45f;
+
     /// <summary>Light tile behind piece pictures (toolbar and parts list rows), and the ink of texts on it.</summary>
     static readonly Color PictureTile = new(0.90f, 0.92f, 0.95f, 1f), CaptionInk = new(0.32f, 0.36f, 0.44f, 1f);
 
@@ -70,10 +73,11 @@ public static class InstructionScreen
         tools.Rect().Place(new Vector2(0f, 1f), new Vector2(560, Theme.ButtonHeightSmall), new Vector2(0, 10), new Vector2(0f, 0f));
         ScreenParts.RowButton(tools, "Explode", gui.ExplodeTheModelButton, ButtonStyle.Secondary, "ExplodeButton", 104);
         ScreenParts.RowButton(tools, "Implode", gui.ImplodeTheModelButton, ButtonStyle.Secondary, "ImplodeButton", 104);
-        ScreenParts.RowButton(tools, "Reset", gui.resetScalingInInstructions, ButtonStyle.Secondary, "ResetButton", 90);
+        ScreenParts.RowButton(tools, "Reset", gui.resetScalingInInstructions, ButtonStyle.Secondary, "ResetButton", 120);
         ScreenParts.RowButton(tools, "Parts list", gui.TogglePartsList, ButtonStyle.Secondary, "PartsListButton", 120);
 
-        var hint = UiFactory.Label(bar, KeysHint, Theme.SmallSize, Theme.Text, TextAnchor.MiddleRight, name: "KeysHint");
+        // the hint stands above the toolbar, on the light 3D view: dark ink, as on the picture tiles
+        var hint = UiFactory.Label(bar, KeysHint, Theme.SmallSize, CaptionInk, TextAnchor.MiddleRight, name: "KeysHint");
         hint.wrap = false;
         hint.Rect().Place(new Vector2(1f, 1f), new Vector2(420, Theme.ButtonHeightSmall), new Vector2(0, 10), new Vector2(1f, 0f));
 
@@ -88,16 +92,18 @@ public static class InstructionScreen
         var sliderRow = UiFactory.Element(bar, "SliderRow");
         sliderRow.Stretch();
         var slider = UiFactory.Slider(sliderRow, 0f, 1f, 0f, wholeNumbers: true, name: "instructionsSlider");
-        slider.Rect().Place(new Vector2(0.5f, 0f), new Vector2(520, Theme.SliderHeight), new Vector2(-30, 18), new Vector2(0.5f, 0f));
+        slider.Rect().Place(new Vector2(0.5f, 0f), new Vector2(SliderWidth, Theme.SliderHeight), new Vector2(SliderCentre, 18), new Vector2(0.5f, 0f));
         slider.onPress.AddListener(gui.ChangeFromButtonNotSlider);
         slider.onValueChanged.AddListener(_ => gui.ViewStepFromSlider());
         gui.instructionsSlider = slider;
         gui.currStepTxt = UiFactory.Label(sliderRow, "0", Theme.BodySize, alignment: TextAnchor.MiddleRight, bold: true, name: "currStepTxt");
-        gui.currStepTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(240, 18), new Vector2(0f, 0f));
+        // "current of all" between the slider's end and the next-piece tile, room for four digits on each side
+        float counter = SliderCentre + SliderWidth / 2 + 4;
+        gui.currStepTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(counter, 18), new Vector2(0f, 0f));
         gui.allStepsTxt = UiFactory.Label(sliderRow, "0", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft, name: "allStepsTxt");
-        gui.allStepsTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(60, Theme.SliderHeight), new Vector2(316, 18), new Vector2(0f, 0f));
+        gui.allStepsTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(counter + 74, 18), new Vector2(0f, 0f));
         UiFactory.Label(sliderRow, "of", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleCenter, name: "StepsOf").Rect()
-            .Place(new Vector2(0.5f, 0f), new Vector2(28, Theme.SliderHeight), new Vector2(286, 18), new Vector2(0f, 0f));
+            .Place(new Vector2(0.5f, 0f), new Vector2(28, Theme.SliderHeight), new Vector2(counter + 45, 18), new Vector2(0f, 0f));
         StepTimeline(sliderRow, gui);
         return sliderRow;
     }
@@ -109,7 +115,7 @@ public static class InstructionScreen
     static void StepTimeline(RectLayout sliderRow, NoloGUI gui)
     {
         var timeline = UiFactory.Slider(sliderRow, 0f, 1f, 1f, name: "StepTimeline");
-        timeline.Rect().Place(new Vector2(0.5f, 0f), new Vector2(520, 16), new Vector2(-30, 3), new Vector2(0.5f, 0f));
+        timeline.Rect().Place(new Vector2(0.5f, 0f), new Vector2(SliderWidth, 16), new Vector2(SliderCentre, 3), new Vector2(0.5f, 0f));
         if (timeline.handleRect is { } handle) handle.sizeDelta = new Vector2(12, 12);
         if (timeline.fillRect?.Owner.GetComponent<UiImage>() is { } fill) fill.color = Theme.Secondary;
         if (gui.GetComponent<SelfPacedStep>() is not { } paced) return;

@@ -1,8 +1,8 @@
 namespace Kolbex.Viewer;
 
 /// <summary>
-/// The device's back key (reported as the key "escape"): it closes the topmost open panel (a dialog, the parts
-/// list, the search results) and, when none is open, shows or hides the exit panel. On the desktop the key does
+/// The device's back key (reported as the key "escape"): it closes the topmost open panel (a dialog, the exit
+/// panel, the parts list, the search results) and, when none is open, shows the exit panel. On the desktop the key does
 /// this only when <see cref="desktopEscape"/> is set (the viewer scene sets it). Frame tick.
 /// </summary>
 public sealed class BackKey : Component
@@ -23,17 +23,18 @@ public sealed class BackKey : Component
     {
         if (Runtime.Platform != PlatformKind.Mobile && !desktopEscape) return;
         if (!Input.GetKeyDown("escape") || ExitPanel is null) return;
-        if (ExitPanel.ActiveSelf)
-        {
-            ExitPanel.SetActive(false);
-            return;
-        }
+        // the dialogs stand over the exit panel (asking to leave brings the rating prompt over it): they go first
         for (int i = dialogs.Count - 1; i >= 0; i--)
             if (dialogs[i] is { ActiveInHierarchy: true } dialog)
             {
                 dialog.SetActive(false);
                 return;
             }
+        if (ExitPanel.ActiveSelf)
+        {
+            ExitPanel.SetActive(false);
+            return;
+        }
         if (closeTopmost?.Invoke() == true) return;
         ExitPanel.SetActive(true);
     }

@@ -55,4 +55,24 @@ public class ViewerSearchTests
             Assert.Equal(lines, Shown(gui.packageModelScrollContent).Count);
         }
     }
+
+    [Fact]
+    public void A_model_opened_from_the_search_results_takes_the_whole_view_and_back_returns_to_the_results()
+    {
+        var gui = Viewer();
+        var nav = gui.Scene.FindFirst<CatalogueNavigation>()!;
+        gui.searchModelInput!.text = "coupe";
+        nav.RunModelSearch();
+        var hit = Shown(gui.searchModelScrollContent).First(b => b.Transform.GetChild(1).Owner.GetComponent<UiText>()!.text.Length == 0);
+        hit.GetComponent<Button>()!.onClick.Invoke();
+        var host = new HeadlessHost(gui.Runtime);
+        host.Run(3);
+        Assert.False(gui.searchPackagesScreen!.ActiveSelf, "the results would hide the model");
+        Assert.True(gui.topSecond!.ActiveSelf, "the viewer's bar is up");
+        Assert.NotEmpty(gui.Scene.FindAllWithTag("Piece"));
+
+        nav.BackFromViewer();
+        host.Run(1);
+        Assert.True(gui.searchPackagesScreen.ActiveSelf);
+    }
 }

@@ -62,4 +62,43 @@ public class InstructionScreenTests
         v.Host.Run(1);
         Assert.Equal(4, v.Gui.stepsCount);
     }
+
+    static Rect RectOf(ViewerFixture v, string name) =>
+        v.Gui.Owner.GetComponentsInChildren<RectLayout>(includeInactive: true).Single(r => r.Owner.Name == name).ScreenRect;
+
+    [Fact]
+    public void The_step_counter_of_a_long_model_keeps_clear_of_the_slider_and_of_the_next_piece_tile()
+    {
+        using var v = Model().Started();
+        v.Gui.allStepsTxt!.text = "1024";
+        v.Gui.currStepTxt!.text = "1024";
+        v.Host.Run(1);
+        var tile = RectOf(v, "NextPieceImageFrame");
+        var track = v.Gui.instructionsSlider!.TrackScreenRect;
+        var current = RectOf(v, "currStepTxt");
+        var all = RectOf(v, "allStepsTxt");
+        var measure = v.Host.Runtime.Services.Text;
+        Assert.True(all.xMax <= tile.x, $"the number of steps ends at {all.xMax}, the tile starts at {tile.x}");
+        Assert.True(measure.Width("1024", v.Gui.allStepsTxt.fontSize, false) <= all.width, "four digits fit the number of steps");
+        Assert.True(current.x >= track.xMax, $"the current step starts at {current.x}, the track ends at {track.xMax}");
+        Assert.True(measure.Width("1024", v.Gui.currStepTxt.fontSize, true) <= current.width, "four digits fit the current step");
+    }
+
+    [Fact]
+    public void The_keyboard_help_above_the_toolbar_reads_on_the_light_model_view()
+    {
+        using var v = Model();
+        var hint = v.Gui.Owner.GetComponentsInChildren<UiText>(includeInactive: true).Single(t => t.Owner.Name == "KeysHint");
+        var view = v.Scene.FindWithTag(Kolbex.Core.Rendering.Camera.MainCameraTag)!.GetComponent<Kolbex.Core.Rendering.Camera>()!.clearColor;
+        Assert.True(Contrast(hint.color, view) >= 4.5f, $"contrast {Contrast(hint.color, view):0.0} of the help on the view");
+    }
+
+    /// <summary>The contrast ratio of two colours as the readability guidelines define it (1 to 21).</summary>
+    static float Contrast(Color a, Color b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
 }

@@ -27,9 +27,25 @@ public class BackKeyTests
         v.Host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
         v.Host.Run(2);
         Assert.True(exit.ActiveSelf);
+        Assert.True(gui.RateUsPopup!.ActiveInHierarchy, "asking to leave brings the rating prompt over the exit panel");
+        v.Host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
+        v.Host.Run(2);
+        Assert.False(gui.RateUsPopup.ActiveInHierarchy);
+        Assert.True(exit.ActiveSelf, "the prompt on top goes first; the question to leave stays");
         v.Host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
         v.Host.Run(2);
         Assert.False(exit.ActiveSelf);
         Assert.False(v.Host.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void Every_dialog_draws_over_the_step_pictures_control_and_panel()
+    {
+        using var v = Loaded(Ordered(Piece("beam5", Vector3.Zero)));
+        var canvas = v.Gui.Owner.Transform;
+        int Index(string name) => canvas.Find(name)!.GetSiblingIndex();
+        int last = Math.Max(Index("StepPicturesButton"), Index("AuthoringPanel"));
+        foreach (var dialog in new[] { "RateUsPopup", "ResumePanel", "ReportScreen", "ExitPanel", "MessagePanel" })
+            Assert.True(Index(dialog) > last, dialog + " is drawn over the step pictures control");
     }
 }
