@@ -282,6 +282,21 @@ internal sealed class Lattice
         return M.Place("craneHook", hook, W(beamCell) - new Vector3(0, 1f, 0), Quaternion.Identity);
     }
 
+    /// <summary>
+    /// Counterweight block (2 × 2 stations) from <paramref name="corner"/> along <paramref name="u"/> and
+    /// <paramref name="v"/>; its holes run across both.
+    /// </summary>
+    public Placed Counterweight(Paint c, C corner, C u, C v)
+    {
+        var n = C.Cross(u, v);
+        foreach (var (i, j) in new[] { (0, 0), (1, 0), (0, 1), (1, 1) }) Take(corner + i * u + j * v, "counterweight", 1 << n.Axis, flat: v.Axis != 1);
+        if (v.Axis == 1) { Cross(corner, "counterweight"); Cross(corner + u, "counterweight"); }
+        return M.Place("counterweight", c, W(corner), Frames.FromAxes(u.V, v.V));
+    }
+
+    /// <summary>Places a piece that keeps clear of the lattice on its own; the recipe claims its cells.</summary>
+    public Placed Free(string piece, Paint c, C at, Quaternion rotation) => M.Place(piece, c, W(at), rotation);
+
     /// <summary>Cabin (3 × 3 × 3 cells) whose floor corner is <paramref name="corner"/>, windscreen towards <paramref name="u"/>; peg it from below.</summary>
     public Placed Cabin(Paint c, C corner, C u)
     {
