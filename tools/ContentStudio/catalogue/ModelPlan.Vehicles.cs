@@ -49,7 +49,19 @@ internal static partial class ModelPlan
             Veh("Site Crane II", SiteCrane.Build, 1),
             Veh("Forklift II", SiteMachines.Forklift, 1),
         ],
-        "Farm" => Cycle([new("Tractor", Vehicles.Tractor), new("Barn", Structures.Barn)], count),
+        "Farm" =>
+        [
+            Veh("Farm Tractor", FarmMachines.FarmTractor, 0, "FM501"),
+            Veh("Combine Harvester", Harvester.Build, 0, "FM511"),
+            Veh("Barn", FarmMachines.Barn, 0, "FM521"),
+            Veh("Hay Loader", FarmMachines.HayLoader, 0, "FM531"),
+            Veh("Hay Wagon", FarmMachines.HayWagon, 0),
+            Veh("Crop Sprayer", FarmMachines.CropSprayer, 0),
+            Veh("Grain Silos", FarmMachines.GrainSilo, 0),
+            Veh("Farm Tractor II", FarmMachines.FarmTractor, 1),
+            Veh("Hay Wagon II", FarmMachines.HayWagon, 1),
+            Veh("Crop Sprayer II", FarmMachines.CropSprayer, 1),
+        ],
         "Solar" => Cycle([new("Solar Car", Vehicles.SolarCar), new("Satellite", Flight.Satellite)], count),
         _ => null,
     };

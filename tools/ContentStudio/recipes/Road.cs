@@ -104,4 +104,30 @@ internal static class Road
                 l.Pin(corner + new C(i, -1, k), C.Py);
         return p;
     }
+
+    /// <summary>
+    /// Four walls laid like a log cabin on x0..x0+4, z0..z0+len (len 4, 6, 8 or 10) from layer y0: on even rows the side
+    /// walls run the full length and the end walls fit between them, on odd rows the other way round, and upright
+    /// pins tie each row to the next at two opposite corners (alternating) and in the middle of every wall.
+    /// </summary>
+    public static void LogWalls(Lattice l, int x0, int y0, int z0, int len, int rows, Paint side, Paint end, bool overhang = false)
+    {
+        for (int r = 0; r < rows; r++)
+        {
+            int y = y0 + r;
+            bool even = r % 2 == 0;
+            // an even top row may reach one station past both ends, to carry eaves pinned outside the roof
+            bool over = overhang && even && r == rows - 1;
+            foreach (int x in new[] { x0, x0 + 4 })
+                l.Beam(over ? len + 3 : even ? len + 1 : len - 1, side, new C(x, y, over ? z0 - 1 : even ? z0 : z0 + 1), C.Pz);
+            foreach (int z in new[] { z0, z0 + len }) l.Beam(even ? 3 : 5, end, new C(even ? x0 + 1 : x0, y, z), C.Px);
+            if (r == 0) continue;
+            // ties between row r - 1 and row r: gap parity g
+            bool g = (r - 1) % 2 == 0;
+            var ties = g
+                ? new[] { new C(x0, 0, z0), new C(x0 + 4, 0, z0 + len), new C(x0, 0, z0 + len / 2 - 1), new C(x0 + 4, 0, z0 + len / 2 + 1), new C(x0 + 2, 0, z0), new C(x0 + 2, 0, z0 + len) }
+                : [new C(x0 + 4, 0, z0), new C(x0, 0, z0 + len), new C(x0, 0, z0 + len / 2 + 1), new C(x0 + 4, 0, z0 + len / 2 - 1), new C(x0 + 1, 0, z0), new C(x0 + 3, 0, z0 + len)];
+            foreach (var t in ties) l.Pin(t + new C(0, y - 1, 0), C.Py);
+        }
+    }
 }
