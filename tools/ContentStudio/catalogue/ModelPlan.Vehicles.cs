@@ -8,7 +8,11 @@ internal static partial class ModelPlan
     static PlannedModel Veh(string title, Func<string, int, Models.ModelBuilder> build, int variant = 0, string? set = null) =>
         new(title, new RecipeRef(title.Replace(" III", "").Replace(" II", ""), build), variant, set);
 
-    static List<PlannedModel>? VehiclesModels(string folder, int count) => folder switch
+    static List<PlannedModel>? VehiclesModels(string folder, int count) => VehiclesPlan(folder) is { } plan
+        ? plan.Count == count ? plan : throw new InvalidOperationException($"{folder} plans {plan.Count} models, not {count}")
+        : null;
+
+    static List<PlannedModel>? VehiclesPlan(string folder) => folder switch
     {
         "Vehicles" =>
         [
@@ -62,7 +66,20 @@ internal static partial class ModelPlan
             Veh("Hay Wagon II", FarmMachines.HayWagon, 1),
             Veh("Crop Sprayer II", FarmMachines.CropSprayer, 1),
         ],
-        "Solar" => Cycle([new("Solar Car", Vehicles.SolarCar), new("Satellite", Flight.Satellite)], count),
+        "Solar" =>
+        [
+            Veh("Sun Racer", SolarModels.SunRacer, 0, "SL300"),
+            Veh("Solar Farm", SolarModels.SolarFarm, 0, "SL310"),
+            Veh("Light Rider", SolarModels.LightRider, 0, "SL320"),
+            Veh("Sun Tracker", SolarModels.SunTracker, 0, "SL330"),
+            Veh("Solar Rover", SolarModels.SolarRover, 0, "SL340"),
+            Veh("Solar Fan", SolarModels.SolarFan, 0),
+            Veh("Sun Racer II", SolarModels.SunRacer, 1),
+            Veh("Light Rider II", SolarModels.LightRider, 1),
+            Veh("Sun Tracker II", SolarModels.SunTracker, 1),
+            Veh("Solar Rover II", SolarModels.SolarRover, 1),
+            Veh("Solar Fan II", SolarModels.SolarFan, 1),
+        ],
         _ => null,
     };
 }

@@ -294,6 +294,33 @@ internal sealed class Lattice
         return M.Place("counterweight", c, W(corner), Frames.FromAxes(u.V, v.V));
     }
 
+    /// <summary>
+    /// Motor box on stations <paramref name="corner"/> … corner + 2·u, two layers tall; its mounting holes run along
+    /// u × y, its shaft is a rod station one layer up at the middle, one cell out along u × y (a hub may go on it).
+    /// </summary>
+    public C Motor(C corner, C u)
+    {
+        var v = C.Cross(u, C.Py);
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 2; j++) Take(corner + i * u + j * C.Py, "motorBox", j == 0 && i != 1 ? 1 << v.Axis : 0);
+        Cross(corner, "motorBox"); Cross(corner + u, "motorBox"); Cross(corner + 2 * u, "motorBox");
+        var shaft = corner + u + C.Py + v;
+        Take(shaft, "motor shaft");
+        rodCells.Add(shaft);
+        M.Place("motorBox", Paint.White, W(corner), Frames.FromAxes(u.V, Vector3.UnitY));
+        return shaft;
+    }
+
+    /// <summary>Solar panel on its hub at the top of an upright rod (station <paramref name="at"/>); the tilted cells sweep the layer above.</summary>
+    public Placed SolarPanel(C at)
+    {
+        // its bore runs along its own y: it goes on unturned
+        if (!rodCells.Remove(at)) throw new InvalidOperationException($"{M.Name}: SolarRotor at {at} sits on no free rod station");
+        ClaimBox(at + new C(-2, 1, -1), at + new C(2, 2, 1), "SolarRotor");
+        Cross(at, "SolarRotor");
+        return M.Place("SolarRotor", Paint.White, W(at), Quaternion.Identity);
+    }
+
     /// <summary>Places a piece that keeps clear of the lattice on its own; the recipe claims its cells.</summary>
     public Placed Free(string piece, Paint c, C at, Quaternion rotation) => M.Place(piece, c, W(at), rotation);
 
