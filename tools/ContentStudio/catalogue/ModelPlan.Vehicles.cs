@@ -51,7 +51,7 @@ internal static partial class ModelPlan
             Veh("Motor Grader", SiteMachines.MotorGrader, 0),
             Veh("Excavator II", SiteMachines.Excavator, 1),
             Veh("Site Crane II", SiteCrane.Build, 1),
-            Veh("Forklift II", SiteMachines.Forklift, 1),
+            Veh("Building Site", BuildingSite.Build, 0),
         ],
         "Farm" =>
         [

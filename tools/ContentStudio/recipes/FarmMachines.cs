@@ -47,7 +47,7 @@ internal static class FarmMachines
         var l = Start(name, true);
         Chassis(l, 11, 4, [0, 1, 3, 4, 6, 7, 9, 10], Paint.DarkGrey, Paint.Green, tall: [0]);
         Axle(l, 2, 4, true, Paint.DarkGrey);
-        Axle(l, 8, 4, true, Paint.DarkGrey);
+        Axle(l, 8, 4, true, Paint.DarkGrey, twin: true);
         Cab(l, 4, Paint.Green);
         l.Beam(5, Paint.Green, new C(0, 2, 0), C.Px);
         l.Pin(new C(1, 2, 0), C.Py, "pinLong");
@@ -72,6 +72,7 @@ internal static class FarmMachines
             }
         }
         Lamps(l, 10, Paint.White, 1, 3);
+        Lamps(l, 1, Paint.Red);
         return l.Done();
     }
 
@@ -104,10 +105,10 @@ internal static class FarmMachines
     {
         var l = Start(name, false);
         Chassis(l, 11, 4, [0, 2, 3, 4, 5, 7, 9, 10], Paint.DarkGrey, Paint.Lime, tall: [0]);
-        Axle(l, 1, 4, false, Paint.Lime);
+        Axle(l, 1, 4, false, Paint.Lime, twin: true);
         Axle(l, 8, 4, false, Paint.Lime);
         Cab(l, 7, Paint.Lime);
-        for (int y = 2; y <= 5; y++)
+        for (int y = 2; y <= 7; y++)
         {
             l.Turntable(y % 2 == 0 ? Paint.White : Paint.Azure, new C(2, y, 4));
             l.Pin(new C(2, y - 1, y % 2 == 0 ? 4 : 5), C.Py);

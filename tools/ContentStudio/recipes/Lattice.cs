@@ -67,6 +67,9 @@ internal sealed class Lattice
 
     public bool IsFree(C c) => !cells.ContainsKey(c);
 
+    /// <summary>True when the cell holds a piece with a free hole along <paramref name="axis"/>.</summary>
+    public bool CanPass(C c, int axis) => cells.TryGetValue(c, out var cell) && (cell.Holes & (1 << axis)) != 0 && !cell.Through && !(axis == 1 && noPass.Contains(c));
+
     static Quaternion Along(C d) => Frames.FromAxes(d.V, d.Axis == 1 ? Vector3.UnitX : Vector3.UnitY);
 
     void Take(C c, string owner, int holes = 0, bool flat = false)

@@ -70,10 +70,12 @@ internal static class SiteMachines
     public static ModelBuilder Bulldozer(string name, int v)
     {
         var l = Start(name, true);
-        Chassis(l, 11, 4, [0, 1, 3, 4, 5, 6, 7, 9, 10], Paint.DarkGrey, Paint.Yellow);
+        Chassis(l, 11, 4, [0, 1, 3, 4, 5, 6, 7, 9, 10], Paint.DarkGrey, Paint.Yellow, tall: [0, 6]);
         Axle(l, 2, 4, true, Paint.DarkGrey);
         Axle(l, 8, 4, true, Paint.DarkGrey);
         Cab(l, 4, Paint.Yellow);
+        foreach (int x in new[] { 0, 4 }) l.Beam(7, Paint.Yellow, new C(x, 2, 0), C.Pz);
+        Lamps(l, 3, Paint.White);
         Deck(l, "sur_nose3x3", Paint.Yellow, 7);
         // push posts hang from the front cross beam and carry the blade low in front of the wheels
         foreach (int x in new[] { 1, 3 })
@@ -87,7 +89,7 @@ internal static class SiteMachines
         l.Pin(new C(-1, -1, 12), C.Py);
         l.Pin(new C(5, 0, 12), C.Py);
         // rippers behind: one tine, three on the second dozer
-        foreach (int x in v % 2 == 1 ? new[] { 1, 2, 3 } : [2])
+        foreach (int x in v % 2 == 1 ? new[] { 1, 2, 3 } : [1, 3])
         {
             l.Beam(3, Paint.DarkGrey, new C(x, -1, -1), C.Py);
             l.Pin(new C(x, 1, 0), C.Nz);
@@ -151,8 +153,8 @@ internal static class SiteMachines
     {
         var l = Start(name, false);
         Chassis(l, 11, 4, [0, 2, 3, 5, 6, 7, 8, 10], Paint.DarkGrey, Paint.MidGrey, tall: [3, 5]);
-        Axle(l, 1, 4, false, Paint.LightGrey);
-        Axle(l, 4, 4, false, Paint.LightGrey);
+        Axle(l, 1, 4, false, Paint.LightGrey, twin: true);
+        Axle(l, 4, 4, false, Paint.LightGrey, twin: true);
         Axle(l, 9, 4, false, Paint.LightGrey);
         Cab(l, 8, v % 2 == 0 ? Paint.Red : Paint.Green);
         foreach (int x in new[] { 0, 4 })
@@ -172,7 +174,7 @@ internal static class SiteMachines
         var l = Start(name, false);
         Chassis(l, 7, 4, [0, 2, 3, 4, 6], Paint.DarkGrey, Paint.Orange, tall: [0, 4]);
         Axle(l, 1, 4, false, Paint.DarkGrey);
-        Axle(l, 5, 4, false, Paint.DarkGrey);
+        Axle(l, 5, 4, false, Paint.DarkGrey, twin: true);
         l.Pin(new C(2, 1, 2), C.Py);
         l.Pin(new C(2, 1, 3), C.Py);
         l.Seat(Paint.Black, new C(2, 2, 2), C.Pz);
@@ -187,6 +189,9 @@ internal static class SiteMachines
         l.Pin(new C(0, 4, 2), C.Py);
         l.Pin(new C(4, 4, 2), C.Py);
         l.Beam(5, Paint.DarkGrey, new C(0, 5, 2), C.Px);
+        l.Peg("Led", Paint.Orange, new C(2, 5, 2), 1);
+        l.Peg("Led", Paint.White, new C(0, 2, 2), 1);
+        l.Peg("Led", Paint.White, new C(4, 2, 2), 1);
         l.Counterweight(Paint.MidGrey, new C(1, 1, -1), C.Px, C.Py);
         l.Pin(new C(1, 1, 0), C.Nz);
         // mast: two uprights off the front cross beam, a carriage across them, forks below it
@@ -204,14 +209,11 @@ internal static class SiteMachines
             l.Beam(5, Paint.Yellow, new C(x, 2, 8), C.Pz);
             l.Pin(new C(x, 2, 8), C.Py);
         }
-        if (v % 2 == 1)
+        // a pallet of two beams across the forks
+        foreach (var (x, z) in new[] { (0, 10), (4, 12) })
         {
-            // a pallet of two beams across the forks
-            foreach (var (x, z) in new[] { (0, 10), (4, 12) })
-            {
-                l.Beam(5, Paint.Tan, new C(0, 3, z), C.Px);
-                l.Pin(new C(x, 2, z), C.Py);
-            }
+            l.Beam(5, Paint.Tan, new C(0, 3, z), C.Px);
+            l.Pin(new C(x, 2, z), C.Py);
         }
         return l.Done();
     }
@@ -234,6 +236,14 @@ internal static class SiteMachines
         l.Pin(new C(1, 1, 9), C.Ny, "pinLong");
         l.Pin(new C(3, 1, 9), C.Ny, "pinLong");
         Lamps(l, 14, Paint.White);
+        // ripper tines hung from the rear counterweight beam
+        l.Beam(5, Paint.DarkGrey, new C(0, 1, -1), C.Px);
+        l.Pin(new C(3, 1, 0), C.Nz);
+        foreach (int x in new[] { 0, 2, 4 })
+        {
+            l.Beam(3, Paint.LightGrey, new C(x, -1, -2), C.Py);
+            l.Pin(new C(x, 1, -1), C.Nz);
+        }
         if (v % 2 == 1)
         {
             // front push blade below the front cross beam

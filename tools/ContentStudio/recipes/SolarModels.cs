@@ -141,7 +141,7 @@ internal static class SolarModels
         var l = Start(name, big);
         Chassis(l, 11, 4, [0, 2, 3, 4, 6, 7, 8, 10], Paint.LightGrey, Paint.White, tall: [0, 4, 8]);
         if (big) { Axle(l, 1, 4, true, Paint.DarkGrey); Axle(l, 9, 4, true, Paint.DarkGrey); }
-        else foreach (int z in new[] { 1, 5, 9 }) Axle(l, z, 4, false, Paint.DarkGrey);
+        else foreach (int z in new[] { 1, 5, 9 }) Axle(l, z, 4, false, Paint.DarkGrey, twin: z == 5);
         foreach (int x in new[] { 0, 4 }) l.Beam(9, Paint.White, new C(x, 2, 0), C.Pz);
         // wings rooted on the rails, spanning outwards
         Wing(l, "large_right_side_wing", new C(0, 3, 3), -1);
@@ -153,8 +153,16 @@ internal static class SolarModels
         l.Claim(new C(2, 2, 10), "Ultrasonic", 2);
         l.Free("Ultrasonic", Paint.White, new C(1, 2, 10), Quaternion.Identity);
         l.Rod("rod_xl", new C(2, 1, 2), C.Py, Paint.LightGrey);
+        // a colour sensor looking back from the rear cross beam
+        l.Pin(new C(1, 1, 0), C.Py);
+        l.Pin(new C(2, 1, 0), C.Py);
+        l.Claim(new C(1, 2, 0), "ColorSensor", 2);
+        l.Claim(new C(2, 2, 0), "ColorSensor", 2);
+        l.ClaimBox(new C(1, 2, -1), new C(2, 2, -1), "ColorSensor");
+        l.Free("ColorSensor", Paint.White, new C(2, 2, 0), Geometry.Frames.FromAxes(-Vector3.UnitX, Vector3.UnitY));
         l.Peg("Led", Paint.Red, new C(1, 1, 2), 1);
         l.Peg("Led", Paint.Red, new C(3, 1, 2), 1);
+        Lamps(l, 8, Paint.White);
         return l.Done();
     }
 

@@ -45,9 +45,11 @@ internal static class Trucks
         bool heavy = v % 2 == 1;
         var body = heavy ? Paint.Yellow : Paint.Orange;
         Chassis(l, 11, 4, [0, 1, 3, 4, 5, 7, 10], Paint.DarkGrey, Paint.MidGrey, tall: [1, 3]);
-        Axle(l, 2, 4, false, Paint.LightGrey);
-        Axle(l, 9, 4, false, Paint.LightGrey);
+        Axle(l, 2, 4, false, Paint.LightGrey, twin: true);
+        Axle(l, 9, 4, false, Paint.LightGrey, twin: heavy);
         Cab(l, 5, body);
+        l.Peg("Led", Paint.White, new C(1, 2, 1), 1);
+        l.Peg("Led", Paint.White, new C(3, 2, 1), 1);
         Lamps(l, 10, Paint.White);
         // boom supports across the chassis, the boom along the middle
         l.Beam(5, body, new C(0, 2, 1), C.Px);
@@ -193,7 +195,8 @@ internal static class Trucks
     public static ModelBuilder TractorUnit(string name, int v)
     {
         var l = Start(name, false);
-        TractorAt(l, v % 2 == 1, v % 2 == 0 ? Paint.Blue : Paint.Red, twin: v % 2 == 1);
+        TractorAt(l, v % 2 == 1, v % 2 == 0 ? Paint.Blue : Paint.Red, twin: true);
+        Lamps(l, 0, Paint.Red);
         return l.Done();
     }
 
