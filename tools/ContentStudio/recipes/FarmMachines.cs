@@ -80,22 +80,24 @@ internal static class FarmMachines
     public static ModelBuilder HayWagon(string name, int v)
     {
         var l = Start(name, false);
-        Chassis(l, 11, 4, [0, 2, 4, 6, 8, 10], Paint.DarkGrey, Paint.Red, tall: [0, 4, 8]);
-        Axle(l, 1, 4, false, Paint.Red);
-        Axle(l, 9, 4, false, Paint.Red);
-        l.PlateAt("plate5x9", Paint.Red, new C(0, 2, 0), (5, 9));
+        var body = v % 2 == 1 ? Paint.Green : Paint.Red;
+        Chassis(l, 11, 4, [0, 2, 4, 6, 8, 10], Paint.DarkGrey, body, tall: [0, 4, 8]);
+        Axle(l, 1, 4, false, body);
+        Axle(l, 9, 4, false, body);
+        l.PlateAt("plate5x9", body, new C(0, 2, 0), (5, 9));
         foreach (int x in new[] { 0, 4 })
         {
-            l.Beam(9, Paint.Red, new C(x, 4, 0), C.Pz);
+            l.Beam(9, body, new C(x, 4, 0), C.Pz);
             foreach (int z in new[] { 1, 3, 5, 7 }) l.Pin(new C(x, 2, z), C.Py, "pinLong", Paint.Tan);
         }
         l.Rod("rod_medium", new C(2, 1, 10), C.Pz, Paint.DarkGrey);
-        int layers = v % 2 == 1 ? 2 : 1;
+        // the second wagon carries its bales three high
+        int layers = v % 2 == 1 ? 3 : 1;
         foreach (int z in new[] { 1, 4, 7 })
             for (int k = 0; k < layers; k++)
             {
                 l.Counterweight(Hay, new C(1, 3 + k, z), C.Px, C.Nz);
-                l.Pin(new C(k == 0 ? 1 : 2, 2 + k, z), C.Py);
+                l.Pin(new C(k % 2 == 0 ? 1 : 2, 2 + k, z), C.Py);
             }
         return l.Done();
     }

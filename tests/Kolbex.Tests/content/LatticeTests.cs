@@ -1,0 +1,52 @@
+using Kolbex.ContentStudio.Models;
+using Kolbex.ContentStudio.Recipes;
+
+namespace Kolbex.Tests.Content;
+
+/// <summary>The studio's hole lattice refuses to put pieces inside each other and to write a piece joined to nothing.</summary>
+public class LatticeTests
+{
+    static Lattice Chassis()
+    {
+        var l = new Lattice("test", 1.35f);
+        Road.Chassis(l, 9, 4, [0, 2, 4, 6, 8], Paint.DarkGrey, Paint.Red);
+        return l;
+    }
+
+    public static TheoryData<string, Action<Lattice>> Clashes => new()
+    {
+        // the cross beam's pin already fills the side beam's hole at station 2
+        { "axle through a pinned hole", l => Road.Axle(l, 2, 4, false, Paint.White) },
+        // tyres 2.7 across cannot stand on axles two stations apart
+        { "tyres two stations apart", l => { Road.Axle(l, 1, 4, false, Paint.White); Road.Axle(l, 3, 4, false, Paint.White); } },
+        // a panel's underside reaches into the top of the cross beam under its middle
+        { "panel over a middle beam", l => Road.Deck(l, "sur_panel3x5", Paint.Blue, 0) },
+        // a cabin where a beam already lies
+        { "cabin through a beam", l => { l.Beam(5, Paint.Red, new C(0, 3, 0), C.Px); Road.Cab(l, 0, Paint.Red); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clashes))]
+    public void PiecesInsideEachOtherAreRefused(string what, Action<Lattice> build)
+    {
+        var e = Record.Exception(() => build(Chassis()));
+        Assert.True(e is InvalidOperationException, what + " was not refused");
+        Assert.StartsWith("test: ", e!.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APieceJoinedToNothingIsRefusedAndASoundModelIsWritten()
+    {
+        var l = Chassis();
+        Road.Axle(l, 1, 4, false, Paint.White);
+        Road.Axle(l, 7, 4, false, Paint.White);
+        Road.Cab(l, 2, Paint.Blue);
+        var m = l.Done();
+        Assert.All(m.Pieces, p => Assert.True(p.Joins.Count > 0 || m.Pieces.Any(q => q.Joins.Any(j => j.B == p.Index)), p.Design.Name + " has no joint"));
+
+        var loose = Chassis();
+        loose.Beam(3, Paint.Red, new C(0, 5, 0), C.Px);
+        var e = Assert.Throws<InvalidOperationException>(() => loose.Done());
+        Assert.Contains("joined to nothing", e.Message, StringComparison.Ordinal);
+    }
+}
