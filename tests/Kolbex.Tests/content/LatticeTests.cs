@@ -13,23 +13,29 @@ public class LatticeTests
         return l;
     }
 
-    public static TheoryData<string, Action<Lattice>> Clashes => new()
+    static void Clash(string what, Lattice l)
     {
-        // the cross beam's pin already fills the side beam's hole at station 2
-        { "axle through a pinned hole", l => Road.Axle(l, 2, 4, false, Paint.White) },
-        // tyres 2.7 across cannot stand on axles two stations apart
-        { "tyres two stations apart", l => { Road.Axle(l, 1, 4, false, Paint.White); Road.Axle(l, 3, 4, false, Paint.White); } },
-        // a panel's underside reaches into the top of the cross beam under its middle
-        { "panel over a middle beam", l => Road.Deck(l, "sur_panel3x5", Paint.Blue, 0) },
-        // a cabin where a beam already lies
-        { "cabin through a beam", l => { l.Beam(5, Paint.Red, new C(0, 3, 0), C.Px); Road.Cab(l, 0, Paint.Red); } },
-    };
+        switch (what)
+        {
+            // the cross beam's pin already fills the side beam's hole at station 2
+            case "axle through a pinned hole": Road.Axle(l, 2, 4, false, Paint.White); break;
+            // tyres 2.7 across cannot stand on axles two stations apart
+            case "tyres two stations apart": Road.Axle(l, 1, 4, false, Paint.White); Road.Axle(l, 3, 4, false, Paint.White); break;
+            // a panel's underside reaches into the top of the cross beam under its middle
+            case "panel over a middle beam": Road.Deck(l, "sur_panel3x5", Paint.Blue, 0); break;
+            // a cabin where a beam already lies
+            case "cabin through a beam": l.Beam(5, Paint.Red, new C(0, 3, 0), C.Px); Road.Cab(l, 0, Paint.Red); break;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Clashes))]
-    public void PiecesInsideEachOtherAreRefused(string what, Action<Lattice> build)
+    [InlineData("axle through a pinned hole")]
+    [InlineData("tyres two stations apart")]
+    [InlineData("panel over a middle beam")]
+    [InlineData("cabin through a beam")]
+    public void PiecesInsideEachOtherAreRefused(string what)
     {
-        var e = Record.Exception(() => build(Chassis()));
+        var e = Record.Exception(() => Clash(what, Chassis()));
         Assert.True(e is InvalidOperationException, what + " was not refused");
         Assert.StartsWith("test: ", e!.Message, StringComparison.Ordinal);
     }
