@@ -45,6 +45,17 @@ internal static partial class ModelPlan
                 Fl("Jet Fighter", Aircraft.JetFighter, 1), Fl("Air Racer", Aircraft.AirRacer, 1), Fl("Biplane", Aircraft.Biplane, 1),
                 Fl("Space Shuttle", Aircraft.SpaceShuttle, 1),
             ],
+            "Figures" =>
+            [
+                Fl("Kato Town", KatoScenes.KatoTown, 0, "KF212"), Fl("Kato Park", KatoScenes.KatoPark, 0, "KF222"),
+                Fl("Kato School", KatoScenes.KatoSchool, 0, "KF232"), Fl("Kato Farm", KatoScenes.KatoFarm, 0, "KF242"),
+                Fl("Kato Garage", KatoScenes.KatoGarage, 0, "KF252"), Fl("Kato Rescue", KatoScenes.KatoRescue, 0, "KF262"),
+                Fl("Kato Harbour", KatoScenes.KatoHarbour, 0, "WH646QT-K"), Fl("Kato Town", KatoScenes.KatoTown, 1, "KF202"),
+                Fl("Kato Park", KatoScenes.KatoPark, 1, "VUX38"), Fl("Kato School", KatoScenes.KatoSchool, 1),
+                Fl("Kato Farm", KatoScenes.KatoFarm, 1), Fl("Kato Garage", KatoScenes.KatoGarage, 1),
+                Fl("Kato Rescue", KatoScenes.KatoRescue, 1), Fl("Kato Harbour", KatoScenes.KatoHarbour, 1),
+                Fl("Kato Park", KatoScenes.KatoPark, 2),
+            ],
             _ => null,
         };
         if (plan is null) return LegacyFlightModels(folder, count);

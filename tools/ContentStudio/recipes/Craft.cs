@@ -251,6 +251,61 @@ internal static class Craft
         }
     }
 
+    /// <summary>
+    /// A ground of beams: rows along x (z 0..), over them beams along z at every station as the surface; the end beams
+    /// are pinned to every row, the others at the first and last row only, so the surface holes in between stay free
+    /// for figures, seats, lamps and buildings.
+    /// </summary>
+    public static void Ground(this ModelBuilder m, Vector3 o, int lengthHoles, int rows, Paint low, Paint surface)
+    {
+        m.BeamX(lengthHoles, low, o);
+        for (int x = 0; x < lengthHoles; x++) m.PinAt(o + V(x, 0, 0), Y);
+        for (int x = 0; x < lengthHoles; x++) m.BeamZ(rows, surface, o + V(x, 1, 0));
+        for (int r = 1; r < rows; r++)
+        {
+            for (int x = 0; x < lengthHoles; x++)
+                if (x == 0 || x == lengthHoles - 1 || r == rows - 1) m.PinAt(o + V(x, 1, r), -Y);
+            m.BeamX(lengthHoles, low, o + V(0, 0, r));
+        }
+    }
+
+    /// <summary>
+    /// A small car along x for a group of its own: side beams at z = o.z and o.z + 4, two cross beams, axles at both
+    /// ends with wheels outside, a nose; its tyres rest where it is set (axle height o.y).
+    /// </summary>
+    public static void CarX(this ModelBuilder m, Vector3 o, Paint body, Paint cross, Paint hub, bool nose = true)
+    {
+        m.BeamX(5, body, o);
+        foreach (int s in CarCrosses)
+        {
+            m.PinAt(o + V(s, 0, 0), Y);
+            m.BeamZ(5, cross, o + V(s, 1, 0));
+            m.PinAt(o + V(s, 1, 4), -Y);
+            if (s == 1) m.BeamX(5, body, o + V(0, 0, 4));
+        }
+        foreach (int x in CarAxles)
+        {
+            m.RodAt("rod_long", o + V(x, 0, 0), Z, 1);
+            m.WheelAt(false, hub, o + V(x, 0, -1), -Z);
+            m.WheelAt(false, hub, o + V(x, 0, 5), Z);
+        }
+        if (nose) m.Place("sur_nose3x3", body, o + V(1, 1.5f, 3), Geometry.Frames.About(Y, 90));
+    }
+
+    static readonly int[] CarCrosses = [1, 3], CarAxles = [0, 4];
+
+    /// <summary>
+    /// A house on a ground: a two-by-two tower of <paramref name="holes"/> levels standing on a pin at its front ring,
+    /// with a chimney on its top ring. Its footprint is x0 − 1..x0 + 3, z0 − 1..z0 + 3.
+    /// </summary>
+    public static void House(this ModelBuilder m, int x0, float y, int z0, int holes, Paint wall, Paint ring, Paint chimney)
+    {
+        m.PinAt(V(x0 + 1, y - 1, z0 - 1), Y);
+        m.Tower(V(x0, y, z0), 2, holes, wall, ring);
+        m.RodAt("rod_mm", V(x0 + 1, y + holes - 1, z0 + 3), Y, 0, chimney);
+        m.HubAt("spacer", chimney, V(x0 + 1, y + holes + 1, z0 + 3), Y);
+    }
+
     /// <summary>A figure standing on a beam: its foot peg in the beam's upward hole at <paramref name="hole"/>.</summary>
     public static Placed Stand(this ModelBuilder m, Vector3 hole, Paint shirt, float turnDegrees = 0, Paint? cap = null)
     {

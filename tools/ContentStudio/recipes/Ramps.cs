@@ -8,7 +8,6 @@ namespace Kolbex.ContentStudio.Recipes.Sky;
 /// <summary>Ramps, the water rocket stand and the launch tower of the motion line.</summary>
 internal static class Ramps
 {
-    static readonly int[] CarCrosses = [1, 3], CarAxles = [1, 5];
 
     /// <summary>Flick ramp: a four-step ramp with a flicker at its foot, two crank levers on a rod and their bands.</summary>
     public static ModelBuilder FlickRamp(string name, int _)
@@ -37,21 +36,7 @@ internal static class Ramps
         car.Add(() =>
         {
             m.BeginGroup("x1");
-            m.BeamX(5, Paint.Red, V(1, h, 0));
-            foreach (int s in CarCrosses)
-            {
-                m.PinAt(V(1 + s, h, 0), Y);
-                m.BeamZ(5, Paint.White, V(1 + s, h + 1, 0));
-                m.PinAt(V(1 + s, h + 1, 4), -Y);
-                if (s == 1) m.BeamX(5, Paint.Red, V(1, h, 4));
-            }
-            foreach (int x in CarAxles)
-            {
-                m.RodAt("rod_long", V(x, h, 0), Z, 1);
-                m.WheelAt(false, Paint.White, V(x, h, -1), -Z);
-                m.WheelAt(false, Paint.White, V(x, h, 5), Z);
-            }
-            m.Place("sur_nose3x3", Paint.Red, V(2, h + 1.5f, 3), Frames.About(Y, 90));
+            m.CarX(V(1, h, 0), Paint.Red, Paint.White, Paint.White);
         });
         return m.Finish(car);
     }
