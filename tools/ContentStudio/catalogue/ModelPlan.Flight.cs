@@ -56,6 +56,14 @@ internal static partial class ModelPlan
                 Fl("Kato Rescue", KatoScenes.KatoRescue, 1), Fl("Kato Harbour", KatoScenes.KatoHarbour, 1),
                 Fl("Kato Park", KatoScenes.KatoPark, 2),
             ],
+            "Robotics" =>
+            [
+                Fl("Plotter", Bots.Plotter, 0, "RB800"), Fl("Sensor Bot", Bots.SensorBot, 0, "RB810"),
+                Fl("Servo Arm", Bots.ServoArm, 0, "RB820"), Fl("Line Rover", Bots.LineRover, 0, "RB830"),
+                Fl("Smart Walker", Bots.SmartWalker, 0, "RB840"), Fl("Smart Walker", Bots.SmartWalker, 1, "RB850"),
+                Fl("Plotter", Bots.Plotter, 1), Fl("Sensor Bot", Bots.SensorBot, 1), Fl("Servo Arm", Bots.ServoArm, 1),
+                Fl("Line Rover", Bots.LineRover, 1), Fl("Sensor Bot", Bots.SensorBot, 2), Fl("Plotter", Bots.Plotter, 2),
+            ],
             _ => null,
         };
         if (plan is null) return LegacyFlightModels(folder, count);
