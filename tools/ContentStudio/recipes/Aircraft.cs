@@ -43,6 +43,7 @@ internal static class Aircraft
         m.Place("sur_nose3x3", Paint.White, V(0, h + 0.5f, 12), Quaternion.Identity);
         m.SeatWithFigure(V(1, h + 1, 11), Z, Paint.DarkGrey, Paint.Blue, Paint.Red, crew, raised: true);
         if (v % 2 == 1) m.SeatWithFigure(V(1, h + 1, 8), Z, Paint.DarkGrey, Paint.Green, null, crew, raised: true);
+        m.Display(crew, 0, -6, 0, 15, 15, Paint.DarkGrey, Paint.MidGrey);
         return m.Finish(crew);
     }
 
@@ -83,7 +84,9 @@ internal static class Aircraft
             }
         }
         else m.Axle(side, 8, false, Paint.DarkGrey);
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, floats ? -0.003f : -0.1f, -5, -1, 15, 15, Paint.DarkGrey, floats ? Paint.Azure : Paint.Green);
+        return m.Finish(stand);
     }
 
     /// <summary>Helicopter: a cabin on a skid frame, a main rotor mast, a tail boom with its rotor; tandem rotors on II.</summary>
@@ -115,7 +118,9 @@ internal static class Aircraft
         m.BeamZ(11, Paint.Red, V(1, h + 2, -9));
         m.RodAt("rod_short", V(1, h + 2, -9), X, 0);
         m.HubAt("propeller", Paint.DarkGrey, V(2, h + 2, -9), X);
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0, -1, -9, 7, 15, Paint.DarkGrey, Paint.Yellow);
+        return m.Finish(stand);
     }
     /// <summary>Jet fighter: delta wings, a nose cone, twin fins on the deck sides, a seated pilot, three-point gear.</summary>
     public static ModelBuilder JetFighter(string name, int v)
@@ -139,6 +144,7 @@ internal static class Aircraft
             m.Place("Led", Paint.Orange, V(1, h + 2.5f, 4), Quaternion.Identity);
             m.Place("Led", Paint.Orange, V(3, h + 2.5f, 4), Quaternion.Identity);
         }
+        m.Display(crew, -0.1f, -5, -1, 15, 11, Paint.DarkGrey, Paint.MidGrey);
         return m.Finish(crew);
     }
 
@@ -161,6 +167,7 @@ internal static class Aircraft
             m.WheelAt(false, Paint.Orange, V(3, h, z), X);
         }
         m.SeatWithFigure(V(1, h + 1, 3), Z, Paint.Black, Paint.Red, Paint.Yellow, crew, raised: true);
+        m.Display(crew, -0.1f, -2, -1, 9, 11, Paint.DarkGrey, Paint.Green);
         return m.Finish(crew);
     }
 
@@ -217,6 +224,8 @@ internal static class Aircraft
             m.RodAt("rod_mm", V(2, h + 4, 4), X, 0);
             m.HubAt("SolarRotor", Paint.Blue, V(4, h + 4, 4), Y, X);
         }
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0, -5, -2, 15, 15, Paint.DarkGrey, Paint.MidGrey);
+        return m.Finish(stand);
     }
 }

@@ -42,7 +42,9 @@ internal static class Bots
         if (v == 1) SideMotor(m, 4, h, 2, X);
         m.Place("Led", Paint.Red, V(3, h + 2.5f, 2), Quaternion.Identity);
         m.Place("Led", Paint.Green, V(3, h + 2.5f, 6), Quaternion.Identity);
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0, -2, -1, 9, 11, Paint.DarkGrey, Paint.White);
+        return m.Finish(stand);
     }
 
     /// <summary>Line rover: a rover set on a paper track, two colour sensors looking down at its nose, side motors, a battery.</summary>
@@ -73,6 +75,7 @@ internal static class Bots
             m.Place("RJFinal", Paint.Black, V(1, h + 3, 2.55f), R(Z, Y));
             m.Place("RJFinal", Paint.Black, V(3, h + 3, 2.55f), R(Z, Y));
         });
+        m.Display(rover, 0, -3, -3, 11, 15, Paint.DarkGrey, Paint.LightGrey);
         return m.Finish(rover);
     }
     /// <summary>Servo arm: a servo on stilts over a base, its horn turning an arm with a forearm and a scoop; a watching eye on II.</summary>
@@ -130,7 +133,9 @@ internal static class Bots
         int front = six ? 8 : 7;
         Sensor(m, "Ultrasonic", V(1, h + 2, front), plug: true);
         m.Place("Led", Paint.Red, V(3, h + 1.5f, front), Quaternion.Identity);
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0.413f, -3, -2, 11, 15, Paint.DarkGrey, Paint.LightGrey);
+        return m.Finish(stand);
     }
 
     /// <summary>Plotter: a gantry set on a sheet of paper, a pen holder hanging from its bridge, a motor and a tilt sensor.</summary>
@@ -165,6 +170,7 @@ internal static class Bots
             m.Place("Accelerometer", Paint.White, V(tilt, 7.453f, 5), R(X, Y));
             m.Place("RJFinal", Paint.Black, V(tilt + 0.5f, 7.453f, 4.55f), R(Z, Y));
         });
+        m.Display(gantry, 0, -1, -2, 11, 11, Paint.DarkGrey, Paint.Blue);
         return m.Finish(gantry);
     }
 }

@@ -270,6 +270,17 @@ internal static class Craft
     }
 
     /// <summary>
+    /// A display ground set under the model as a group of its own, its surface at height <paramref name="top"/> (the
+    /// model's lowest face), from (x0, z0) over <paramref name="length"/> × <paramref name="rows"/> stations.
+    /// </summary>
+    public static void Display(this ModelBuilder m, List<Action> groups, float top, int x0, int z0, int length, int rows, Paint low, Paint surface) =>
+        groups.Insert(0, () =>
+        {
+            m.BeginGroup("y1");
+            m.Ground(V(x0, top - 1.453f, z0), length, rows, low, surface);
+        });
+
+    /// <summary>
     /// A small car along x for a group of its own: side beams at z = o.z and o.z + 4, two cross beams, axles at both
     /// ends with wheels outside, a nose; its tyres rest where it is set (axle height o.y).
     /// </summary>

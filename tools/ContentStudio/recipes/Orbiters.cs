@@ -35,7 +35,9 @@ internal static class Orbiters
             m.Stand(V(-2, 0, 2), Paint.White, 90, Paint.White);
             m.Stand(V(6, 0, 2), Paint.Orange, -90, Paint.White);
         }
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, -0.453f, -2, -1, 9, 7, Paint.DarkGrey, Paint.LightGrey);
+        return m.Finish(stand);
     }
     /// <summary>
     /// Star station: a lattice pylon carries a three-layer main truss; two large lattice solar wings hang from it, two
@@ -86,6 +88,8 @@ internal static class Orbiters
             m.PinAt(V(3, 6, 9), Y);
             m.Place("Ultrasonic", Paint.White, V(3, 7, 9), R(X, Y));
         }
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, -0.453f, -3, -1, 11, 11, Paint.Black, Paint.DarkGrey);
+        return m.Finish(stand);
     }
 }

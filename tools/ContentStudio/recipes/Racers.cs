@@ -26,7 +26,9 @@ internal static class Racers
             m.Place("small_left_side_wing", Paint.White, V(1, h + 3, 3), R(X, Y));
         }
         m.Band(V(3, h + 3, 3), V(2, h, 0), "small", "large");
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0, -2, -1, 9, 11, Paint.DarkGrey, Paint.Orange);
+        return m.Finish(stand);
     }
 
     /// <summary>Spring car: a pull-back car whose bands run between eye bolts, with a bumper frame and headlights.</summary>
@@ -49,7 +51,9 @@ internal static class Racers
             m.Place("eyeBolt", Paint.LightGrey, V(1 + k, h + 2.5f, 2), Quaternion.Identity);
             m.Band(at + Y, V(1 + k, h + 3, 2), "small", "small");
         }
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0, -2, -1, 9, 11, Paint.DarkGrey, Paint.Azure);
+        return m.Finish(stand);
     }
 
     /// <summary>Rocket sled: runners on the ground, a bottle motor held by its neck in a clamp, a seated rider behind it.</summary>

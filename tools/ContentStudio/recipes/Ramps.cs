@@ -57,7 +57,9 @@ internal static class Ramps
         }
         m.Place("eyeBolt", Paint.LightGrey, V(3, 1.5f, 5), Quaternion.Identity);
         m.Band(V(3, 2, 5), V(2, 4.5f, 0.6f), "small", "medium");
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, -0.453f, -2, -2, 15, 7, Paint.DarkGrey, Paint.Green);
+        return m.Finish(stand);
     }
 
     /// <summary>Launch tower: a lattice tower on a base with a launch rail held off its front, a slider and a pull band.</summary>

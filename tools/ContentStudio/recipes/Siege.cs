@@ -37,7 +37,9 @@ internal static class Siege
             m.Place("eyeBolt", Paint.LightGrey, V(2, h + 2.5f, 5), Quaternion.Identity);
             m.Band(V(2, h + 3, 5), arm.World(S(3)), "medium", "medium");
         }
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0, -2, -1, 9, 11, Paint.DarkGrey, Paint.Green);
+        return m.Finish(stand);
     }
 
     /// <summary>Trebuchet: an A-frame on a long base, a beam arm on a pivot rod, a counterweight, a sling rope.</summary>
@@ -59,7 +61,9 @@ internal static class Siege
         m.Place("eyeBolt", Paint.LightGrey, V(10, 0.5f, 1), Quaternion.Identity);
         var tip = arm.World(S(14));
         m.Rope(tip, tip + new Vector3(0.5f, -3, 0), V(10, 1, 1));
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, -0.453f, -2, -2, 15, 7, Paint.DarkGrey, Paint.Green);
+        return m.Finish(stand);
     }
     /// <summary>Ballista: a cart with two rails, a bow beam across their front, a bolt between them, bands to the bow tips.</summary>
     public static ModelBuilder Ballista(string name, int v)
@@ -85,7 +89,9 @@ internal static class Siege
         }
         m.Band(V(-1, h + 4, 8), V(2, h + 4, 5.3f), "small", "large");
         m.Band(V(5, h + 4, 8), V(2, h + 4, 5.3f), "small", "large");
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, 0, -2, -1, 9, 11, Paint.DarkGrey, Paint.Tan);
+        return m.Finish(stand);
     }
 
     /// <summary>Slingshot: a forked post on a long base with a band between the prongs, a target frame at the far end.</summary>
@@ -110,6 +116,8 @@ internal static class Siege
         }
         float c = 2 * MathF.Sqrt(0.5f);
         m.Band(V(3 - c, top + 2 + c, 2), V(3 + c, top + 2 + c, 4), "small", "small");
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, -0.453f, 0, -1, 15, 5, Paint.DarkGrey, Paint.Tan);
+        return m.Finish(stand);
     }
 }

@@ -81,6 +81,8 @@ internal static class SpaceCraft
         int dish = tall ? 5 : 3;
         m.RodAt("rod_mm", cols[3].World(S(dish)), Z, 0);
         m.HubAt("pulleyLarge", Paint.White, cols[3].World(S(dish)) + 2 * Z, Z);
-        return m.Finish();
+        var stand = new List<Action>();
+        m.Display(stand, -0.453f, -3, -1, 11, 7, Paint.Black, Paint.DarkGrey);
+        return m.Finish(stand);
     }
 }

@@ -22,6 +22,7 @@ internal static class SpaceRovers
         m.PinAt(V(3, h + 2, 6), Y);
         m.Place("Ultrasonic", Paint.White, V(2, h + 3, 6), R(X, Y));
         m.SeatWithFigure(V(2, h + 2, 2), Z, Paint.DarkGrey, Paint.White, Paint.Blue, figures, raised: true);
+        m.Display(figures, 0, -2, -1, 9, 11, Paint.DarkGrey, Paint.LightGrey);
         return m.Finish(figures);
     }
 
