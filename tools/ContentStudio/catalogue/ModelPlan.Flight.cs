@@ -66,9 +66,8 @@ internal static partial class ModelPlan
             ],
             _ => null,
         };
-        if (plan is null) return LegacyFlightModels(folder, count);
-        // until every line has its own designs, the rest of the count comes from the older recipes
-        var rest = LegacyFlightModels(folder, count)!;
-        return plan.Concat(rest.Skip(plan.Count)).Take(count).ToList();
+        if (plan is not null && plan.Count != count)
+            throw new InvalidOperationException($"the {folder} line plans {plan.Count} models, not {count}");
+        return plan;
     }
 }

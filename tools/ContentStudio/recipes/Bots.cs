@@ -8,6 +8,8 @@ namespace Kolbex.ContentStudio.Recipes.Sky;
 /// <summary>Robots of the robotics line: sensor bot, line rover, servo arm, smart walker and plotter, wired with plugs.</summary>
 internal static class Bots
 {
+    static readonly int[] SensorStations = [1, 3];
+
     /// <summary>A sensor on deck pins at (x, y, z) and (x + 1, y, z), eyes to +z, its cable plug in the socket behind.</summary>
     static void Sensor(ModelBuilder m, string kind, Vector3 hole, bool plug = false)
     {
@@ -62,7 +64,7 @@ internal static class Bots
             var a = m.DeckedChassis(len, h, big ? [1, 3, 5, 7, 9] : [1, 3, 5, 7], Paint.Green, Paint.LightGrey, Paint.Green, [1, 3, 5]);
             m.Axle(a, 0, false, Paint.LightGrey);
             m.Axle(a, len - 3, false, Paint.LightGrey);
-            foreach (int x in new[] { 1, 3 })
+            foreach (int x in SensorStations)
             {
                 m.PinAt(V(x, h + 1, len - 2), Z, "pinLong");
                 m.Place("ColorSensor", Paint.White, V(x, h + 1, len), R(X, Z));

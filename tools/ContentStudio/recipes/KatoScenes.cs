@@ -10,6 +10,8 @@ namespace Kolbex.ContentStudio.Recipes.Sky;
 /// </summary>
 internal static class KatoScenes
 {
+    static readonly int[] BoatCrosses = [1, 3, 5];
+
     static readonly Paint[] Shirts = [Paint.Red, Paint.Blue, Paint.Green, Paint.Yellow, Paint.Purple, Paint.Orange, Paint.Azure];
 
     static Paint Shirt(int k) => Shirts[k % Shirts.Length];
@@ -188,7 +190,7 @@ internal static class KatoScenes
         {
             m.BeginGroup("y0");
             m.BeamX(7, Paint.Red, V(0, h, 1));
-            foreach (int s in new[] { 1, 3, 5 })
+            foreach (int s in BoatCrosses)
             {
                 m.PinAt(V(s, h, 1), Y);
                 m.BeamZ(5, Paint.White, V(s, h + 1, 1));

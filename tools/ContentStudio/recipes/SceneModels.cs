@@ -16,20 +16,6 @@ internal static class SceneModels
         return f;
     }
 
-    public static ModelBuilder KatoPark(string name, int v)
-    {
-        var m = new ModelBuilder(name);
-        var ground = m.Place("plate5x9", Paint.Green, Vector3.Zero, Quaternion.Identity);
-        int people = 2 + v % 4;
-        for (int k = 0; k < people; k++) Figure(m, ground, new Vector3(k % 5, 0, 1 + 2 * (k / 5)), k + v, MathF.PI * (k % 2));
-        m.OnPin("seat", Paint.Tan, R(X, Y), Vector3.Zero, m.Pin(ground, new Vector3(1, 0, 6), Y, "pinPlate"));
-        m.Attach("LumbraLamp", Paint.Black, Quaternion.Identity, new Vector3(0, -0.5f, 0), m.OnPin("beam3", Paint.DarkGrey, R(Z, Y), S(0), m.Pin(ground, new Vector3(4, 0, 6), Y, "pinPlate")), S(1));
-        if (v % 2 == 1) m.Place("road", Paint.DarkGrey, new Vector3(2, -0.15f, 14), Quaternion.CreateFromAxisAngle(Y, MathF.PI / 2));
-        m.Ordered = v % 3 == 0;
-        m.AutoJoin();
-        return m;
-    }
-
     public static ModelBuilder KatoSeesaw(string name, int v)
     {
         var m = new ModelBuilder(name);
@@ -64,24 +50,4 @@ internal static class SceneModels
         return m;
     }
 
-    public static ModelBuilder Harvester(string name, int _)
-    {
-        var m = new ModelBuilder(name);
-        m.BeginGroup("y1");
-        var (a, _, cr) = m.Chassis(11, 2.1f, [1, 3, 5, 7, 9], Paint.DarkGrey, Paint.Green);
-        m.Axle(a, 1, true, Paint.Yellow);
-        m.Axle(a, 9, false, Paint.Yellow);
-        m.BeginGroup("y0");
-        m.OnPin("cabin", Paint.Green, R(X, Y), Vector3.Zero, m.Pin(cr[3], S(1), Y));
-        m.Pin(cr[3], S(3), Y);
-        m.Pin(cr[4], S(1), Y);
-        m.Pin(cr[4], S(3), Y);
-        m.BeginGroup("z0");
-        var reelArm = m.BeamOn(7, Paint.Green, m.Pin(a, S(10), -X), 0, Z, Y);
-        var reel = m.Rod("rod_xl", reelArm, S(5), X, 1);
-        for (int s = 2; s <= 6; s += 2) m.Hub("gear40", Paint.Yellow, reel, s);
-        m.EndGroup();
-        m.AutoJoin();
-        return m;
-    }
 }

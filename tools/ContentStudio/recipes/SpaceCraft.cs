@@ -39,6 +39,19 @@ internal static class SpaceCraft
             m.Place("cabin", Paint.White, V(0, 2, 12), Quaternion.Identity);
             m.Stand(V(0, 1, 9), Paint.White, 180, Paint.Blue);
             m.Stand(V(2, 1, 9), Paint.Orange, 180);
+            // a second pad beside the first, tied to it by a splice beam, with a rocket, its booster and a mast
+            foreach (int x in new[] { 8, 10, 12, 14 }) m.PinAt(V(x, 1, 13), Y);
+            m.BeamX(15, Paint.MidGrey, V(8, 2, 13));
+            foreach (int x in new[] { 16, 18, 20, 22 }) m.PinAt(V(x, 2, 13), -Y);
+            m.Raft(V(16, 0, 0), 15, 13, [0, 2, 4, 6], Paint.DarkGrey, Paint.LightGrey, 15, hung: true);
+            foreach (int z in new[] { 3, 5, 7, 9 })
+                foreach (int x in new[] { 25, 27 })
+                    m.PinAt(V(x, 0, z), Y);
+            m.RocketBody(V(24, 1, 4), 15, Paint.White, l => l % 5 == 4 ? Paint.Blue : Paint.White, Paint.Blue);
+            m.RocketBody(V(24, 1, 8), 11, Paint.LightGrey, l => l % 2 == 0 ? Paint.LightGrey : Paint.Blue, Paint.Blue);
+            m.PinAt(V(25, 0, 11), Y);
+            m.Tower(V(24, 1, 12), 2, 15, Paint.Red, Paint.White);
+            m.Shift(V(-15, 0, -8));
         }
         return m.Finish();
     }
