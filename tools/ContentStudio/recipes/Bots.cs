@@ -77,7 +77,7 @@ internal static class Bots
             m.Place("RJFinal", Paint.Black, V(1, h + 3, 2.55f), R(Z, Y));
             m.Place("RJFinal", Paint.Black, V(3, h + 3, 2.55f), R(Z, Y));
         });
-        m.Display(rover, 0, -3, -3, 11, 15, Paint.DarkGrey, Paint.LightGrey);
+        m.Display(rover, -0.01f, -3, -3, 11, 15, Paint.DarkGrey, Paint.LightGrey);
         return m.Finish(rover);
     }
     /// <summary>Servo arm: a servo on stilts over a base, its horn turning an arm with a forearm and a scoop; a watching eye on II.</summary>
@@ -172,7 +172,7 @@ internal static class Bots
             m.Place("Accelerometer", Paint.White, V(tilt, 7.453f, 5), R(X, Y));
             m.Place("RJFinal", Paint.Black, V(tilt + 0.5f, 7.453f, 4.55f), R(Z, Y));
         });
-        m.Display(gantry, 0, -1, -2, 11, 11, Paint.DarkGrey, Paint.Blue);
+        m.Display(gantry, -0.01f, -1, -2, 11, 11, Paint.DarkGrey, Paint.Blue);
         return m.Finish(gantry);
     }
 }
