@@ -1,6 +1,7 @@
 using Kolbex.Core.Physics;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Ui;
+using Kolbex.Services;
 
 namespace Kolbex.Builder;
 
@@ -11,8 +12,17 @@ namespace Kolbex.Builder;
 /// </summary>
 public sealed class BuilderControls : Component
 {
-    /// <summary>The line the panel shows: what just happened or what to do next.</summary>
-    public string status = "Pick a piece from a category: the first one starts the model.";
+    /// <summary>The line the panel shows, in English: what just happened or what to do next.</summary>
+    public string status { get; private set; } = TextTables.English.Find(StartKey)!;
+
+    /// <summary>The key of the line in the text tables and its arguments; the panel shows it in the current language.</summary>
+    public string statusKey { get; private set; } = StartKey;
+    public object?[] statusArgs { get; private set; } = [];
+
+    /// <summary>Counts the changes of the line, so that the panel knows when to show it again.</summary>
+    public int statusVersion { get; private set; }
+
+    const string StartKey = "builder.status.start", SuggestionKey = "builder.status.suggested";
 
     /// <summary>Degrees Q and E turn the selection.</summary>
     public float turnStep = 15f;
@@ -24,7 +34,7 @@ public sealed class BuilderControls : Component
     {
         Builder.Joined += _ =>
         {
-            status = "Joined. Add the next piece, or Undo join.";
+            Say("builder.status.joined");
             FrameModel();
         };
     }
@@ -50,9 +60,7 @@ public sealed class BuilderControls : Component
         var p = Placer.Add(template);
         if (p is null) return;
         if (!Kolbex.Builder.Builder.InMiniWindow(p)) FrameModel();
-        status = Placer.ModelPieces.Count() == 1 && !Kolbex.Builder.Builder.InMiniWindow(p)
-            ? $"{template} starts the model. Pick the next piece."
-            : $"{template} waits in the mini window: click one of its connectors, then a connector of the model.";
+        Say(Placer.ModelPieces.Count() == 1 && !Kolbex.Builder.Builder.InMiniWindow(p) ? "builder.status.starts" : "builder.status.waits", new PieceRef(template));
     }
 
     public void SetMode(GizmoMode mode)
@@ -67,12 +75,12 @@ public sealed class BuilderControls : Component
             GizmoPlacement.Place(Scene);
             Placer.SearchSuggestions();
         }
-        status = mode switch
+        Say(mode switch
         {
-            GizmoMode.Position => "Move: click pieces to select them, then drag an arrow of the gizmo.",
-            GizmoMode.Rotation => "Turn: click pieces to select them, then drag an arrow (or press Q / E).",
-            _ => "Join: click a connector of the new piece, then one of the model.",
-        };
+            GizmoMode.Position => "builder.status.move",
+            GizmoMode.Rotation => "builder.status.turn",
+            _ => "builder.status.join",
+        });
     }
 
     public void SelectAll()
@@ -83,10 +91,10 @@ public sealed class BuilderControls : Component
             if (p.GetComponent<Pieces>() is { isSelected: false } pc) pc.selectPiece();
         }
         GizmoPlacement.Place(Scene);
-        status = "The whole model is selected: Move or Turn it.";
+        Say("builder.status.all");
     }
 
-    public void UndoJoin() => status = Placer.UndoLastJoin() ? "The last join is undone." : "There is no join to undo.";
+    public void UndoJoin() => Say(Placer.UndoLastJoin() ? "builder.status.undone" : "builder.status.noUndo");
 
     public void DeleteSelected()
     {
@@ -94,40 +102,48 @@ public sealed class BuilderControls : Component
         if (selected.Count == 0 && Placer.MiniWindowPiece is { } waiting) selected.Add(waiting);
         foreach (var p in selected) Placer.Delete(p);
         GizmoPlacement.Place(Scene);
-        status = selected.Count == 0 ? "Select a piece to delete (Move or Turn mode)." : $"{selected.Count} piece(s) deleted.";
+        if (selected.Count == 0) Say("builder.status.deleteWhat");
+        else Say("builder.status.deleted", selected.Count);
     }
 
     public void ClearBuild()
     {
         Placer.Clear();
         GizmoPlacement.Place(Scene);
-        status = "The build is cleared.";
+        Say("builder.status.cleared");
     }
 
     public void AcceptSuggestion()
     {
         if (!Builder.suggestionPending) Placer.SearchSuggestions();
-        status = Builder.AcceptSuggestion() ? "The suggested connection is made." : "There is no suggested connection.";
+        Say(Builder.AcceptSuggestion() ? "builder.status.suggestionMade" : "builder.status.noSuggestion");
     }
 
     /// <summary>Saves into the data folder's builds: the model file and its picture.</summary>
     public string? Save()
     {
         var file = BuildSaver.NextBuildFile(Settings.DataDirectory);
-        if (file is null) { status = "There is no data folder to save into."; return null; }
+        if (file is null) { Say("builder.status.noFolder"); return null; }
         int n = BuildSaver.Save(GetComponent<STARTUP>()!, Placer, file, out var problem);
-        if (n < 0) { status = "Not saved: " + problem; return null; }
+        if (n < 0) { Say("builder.status.notSaved", problem); return null; }
         BuildSaver.SavePicture(Scene, file);
-        status = $"Saved {n} pieces as {Path.GetFileNameWithoutExtension(file)}: it is listed under My builds in the catalogue.";
+        Say("builder.status.saved", n, Path.GetFileNameWithoutExtension(file));
         return file;
     }
 
-    const string SuggestionText = "A connection is suggested at the pulsing sphere: press Enter or Join suggested.";
+    /// <summary>Sets the line to the text of the key, with its placeholders filled.</summary>
+    void Say(string key, params object?[] args)
+    {
+        statusKey = key;
+        statusArgs = args;
+        status = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextTables.English.Find(key) ?? key, args);
+        statusVersion++;
+    }
 
     protected override void Tick()
     {
-        if (Builder.suggestionPending && Builder.numPieces == 0) status = SuggestionText;
-        else if (status == SuggestionText) status = "Add the next piece from a category.";
+        if (Builder.suggestionPending && Builder.numPieces == 0) { if (statusKey != SuggestionKey) Say(SuggestionKey); }
+        else if (statusKey == SuggestionKey) Say("builder.status.next");
         if (Input.GetKeyDown(KeyCode.Z) && (Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl))) UndoJoin();
         if (Input.GetKeyDown(KeyCode.Delete)) DeleteSelected();
         if (Builder.GizmoFunc != GizmoMode.Connection)

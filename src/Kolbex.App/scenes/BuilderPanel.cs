@@ -12,6 +12,9 @@ public static class BuilderPanel
 {
     public const float TopBar = 56f, SideWidth = 300f, CategoryRowHeight = 30f;
 
+    /// <summary>Ink of the status line on the light view.</summary>
+    static readonly Color StatusInk = new(0.16f, 0.20f, 0.28f, 1f);
+
     public static void Build(Scene scene, MaterialLibrary library)
     {
         _ = library;
@@ -47,7 +50,8 @@ public static class BuilderPanel
         shower.startup = startup;
 
         MiniWindowFrame(canvas);
-        var status = UiFactory.Label(canvas, controls.status, Theme.SmallSize, Theme.Text, TextAnchor.MiddleLeft, name: "Status");
+        // the line stands on the light 3D view: dark ink
+        var status = UiFactory.Label(canvas, controls.status, Theme.SmallSize, StatusInk, TextAnchor.MiddleLeft, name: "Status");
         status.Rect().Place(new Vector2(0, 0), new Vector2(600, 28), new Vector2(360, 10), new Vector2(0, 0));
         shower.status = status;
     }
@@ -60,18 +64,19 @@ public static class BuilderPanel
         var row = UiFactory.Group<HorizontalLayoutGroup>(bar, "Actions", Theme.SpacingSmall);
         row.Rect().Stretch(12, 11, 12, 11);
         row.childAlignment = TextAnchor.MiddleLeft;
+        // widths that hold the captions of the longer languages at full size
         void B(string text, Action a, ButtonStyle style, string name, float w) =>
             UiFactory.Button(row, text, a, style, name).Prefer(w, Theme.ButtonHeightSmall);
         B("‹ Catalogue", () => scene.Runtime.LoadScene(ViewerScene.Name), ButtonStyle.Ghost, "BackToCatalogue", 116);
-        B("Join", () => controls.SetMode(GizmoMode.Connection), ButtonStyle.Primary, "ModeJoin", 64);
-        B("Move", () => controls.SetMode(GizmoMode.Position), ButtonStyle.Secondary, "ModeMove", 64);
-        B("Turn", () => controls.SetMode(GizmoMode.Rotation), ButtonStyle.Secondary, "ModeTurn", 64);
-        B("Select all", controls.SelectAll, ButtonStyle.Secondary, "SelectAll", 96);
+        B("Join", () => controls.SetMode(GizmoMode.Connection), ButtonStyle.Primary, "ModeJoin", 84);
+        B("Move", () => controls.SetMode(GizmoMode.Position), ButtonStyle.Secondary, "ModeMove", 84);
+        B("Turn", () => controls.SetMode(GizmoMode.Rotation), ButtonStyle.Secondary, "ModeTurn", 84);
+        B("Select all", controls.SelectAll, ButtonStyle.Secondary, "SelectAll", 120);
         B("Join suggested", controls.AcceptSuggestion, ButtonStyle.Secondary, "AcceptSuggestion", 130);
-        B("Undo join", controls.UndoJoin, ButtonStyle.Secondary, "UndoJoin", 96);
-        B("Delete", controls.DeleteSelected, ButtonStyle.Secondary, "DeletePiece", 72);
-        B("Clear", controls.ClearBuild, ButtonStyle.Ghost, "ClearBuild", 64);
-        B("Save", () => controls.Save(), ButtonStyle.Primary, "SaveBuild", 70);
+        B("Undo join", controls.UndoJoin, ButtonStyle.Secondary, "UndoJoin", 110);
+        B("Delete", controls.DeleteSelected, ButtonStyle.Secondary, "DeletePiece", 92);
+        B("Clear", controls.ClearBuild, ButtonStyle.Ghost, "ClearBuild", 84);
+        B("Save", () => controls.Save(), ButtonStyle.Primary, "SaveBuild", 92);
 
         // the three views float at the top right of the model area
         var views = UiFactory.Group<HorizontalLayoutGroup>(canvas, "Views", Theme.SpacingSmall);
@@ -98,7 +103,8 @@ public static class BuilderPanel
         caption.raycastTarget = false;
         caption.Rect().anchorMin = caption.Rect().anchorMax = new Vector2(r.x, r.y + r.height);
         caption.Rect().pivot = new Vector2(0, 0);
-        caption.Rect().sizeDelta = new Vector2(r.width * 1280f, 26);
+        // two lines: the longer languages wrap the hint
+        caption.Rect().sizeDelta = new Vector2(r.width * 1280f, 40);
         caption.Rect().anchoredPosition = new Vector2(0, 4);
         UiFactory.Label(caption, "New piece: drag to turn, wheel to zoom", Theme.SmallSize, Theme.TextMuted).Rect().Stretch(8, 0, 8, 0);
     }

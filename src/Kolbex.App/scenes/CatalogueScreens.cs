@@ -118,14 +118,14 @@ public static class CatalogueScreens
     static void Footer(UiImage screen, NoloGUI gui)
     {
         var row = ScreenParts.ButtonRow(screen, "Footer", TextAnchor.MiddleCenter);
-        row.Rect().Place(new Vector2(0.5f, 0f), new Vector2(1030, Theme.ButtonHeightSmall), new Vector2(0, 14), new Vector2(0.5f, 0f));
+        row.Rect().Place(new Vector2(0.5f, 0f), new Vector2(1200, Theme.ButtonHeightSmall), new Vector2(0, 14), new Vector2(0.5f, 0f));
         ScreenParts.RowButton(row, "Visit the shop", gui.OpenGeneralShop, ButtonStyle.Primary, "OpenGeneralShop", 170);
-        ScreenParts.RowButton(row, "Videos", gui.OpenYoutube, ButtonStyle.Ghost, "OpenYoutube", 110);
+        ScreenParts.RowButton(row, "Videos", gui.OpenYoutube, ButtonStyle.Ghost, "OpenYoutube", 100);
         ScreenParts.RowButton(row, "Community", gui.OpenFacebook, ButtonStyle.Ghost, "OpenFacebook", 140);
-        ScreenParts.RowButton(row, "Privacy policy", gui.OpenPrivacyPolicy, ButtonStyle.Ghost, "OpenPrivacyPolicy", 160);
-        ScreenParts.RowButton(row, "Free build", () => gui.Runtime.LoadScene(BuilderScene.Name), ButtonStyle.Secondary, "OpenBuilder", 130);
+        ScreenParts.RowButton(row, "Privacy policy", gui.OpenPrivacyPolicy, ButtonStyle.Ghost, "OpenPrivacyPolicy", 200);
+        ScreenParts.RowButton(row, "Free build", () => gui.Runtime.LoadScene(BuilderScene.Name), ButtonStyle.Secondary, "OpenBuilder", 170);
         var builds = MyBuildsScreen.Build(gui.Scene, gui, screen);
-        ScreenParts.RowButton(row, "My builds", builds.Open, ButtonStyle.Ghost, "OpenMyBuilds", 120);
+        ScreenParts.RowButton(row, "My builds", builds.Open, ButtonStyle.Ghost, "OpenMyBuilds", 190);
     }
 
     /// <summary>The notice shown when a search finds nothing; the last child of the packages screen.</summary>

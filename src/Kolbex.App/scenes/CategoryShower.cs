@@ -1,6 +1,7 @@
 using Kolbex.Builder;
 using Kolbex.Core.Ui;
 using Kolbex.Instructions;
+using Kolbex.Model;
 using Kolbex.Services;
 
 namespace Kolbex.Scenes;
@@ -19,6 +20,13 @@ public sealed class CategoryShower : Component
     public int shown = -1;
 
     bool built;
+    int statusShown = -1;
+    PieceDisplayNames? names;
+
+    /// <summary>The names a person reads for the pieces (English; the languages' tables name them in turn).</summary>
+    PieceDisplayNames Names => names ??= PieceDisplayNames.Load(Runtime.Resources);
+
+    string PieceName(string language, string template) => PieceNameTables.Find(language, template) ?? Names.For(template);
 
     protected override void Tick()
     {
@@ -28,7 +36,13 @@ public sealed class CategoryShower : Component
             BuildCategoryButtons();
             Show(0);
         }
-        if (status is not null && controls is not null) status.text = controls.status;
+        if (status is not null && controls is not null && controls.statusVersion != statusShown)
+        {
+            statusShown = controls.statusVersion;
+            string key = controls.statusKey;
+            var args = controls.statusArgs;
+            status.LocalizeWith(language => Localization.TextIn(language, key, args.Select(a => a is PieceRef p ? PieceName(language, p.Template) : a).ToArray()));
+        }
     }
 
     void BuildCategoryButtons()
@@ -65,7 +79,7 @@ public sealed class CategoryShower : Component
             string piece = name;
             var row = UiFactory.ListRow(content, piece, pictures?.Find(piece), "Piece_" + piece);
             row.onClick.AddListener(() => controls?.Add(piece));
-            UiFactory.CaptionOf(row)?.LocalizePieceName(piece, piece);
+            UiFactory.CaptionOf(row)?.LocalizePieceName(piece, Names.For(piece));
         }
         hint?.LocalizeWith(language => Localization.TextIn(language, "builder.categoryHint",
             Localization.TextIn(language, "pieces.group." + cat.DisplayName) is var group && !group.StartsWith("pieces.group.", StringComparison.Ordinal) ? group : cat.DisplayName,

@@ -23,7 +23,7 @@ public sealed class RatePrompts : Component
         prompts.gui = gui;
         prompts.backKey = gui.GetComponent<BackKey>() ?? gui.Scene.FindFirst<BackKey>();
         if (gui.categoriesScreen?.Transform.Find("Footer")?.Owner.GetComponent<HorizontalLayoutGroup>() is { } footer)
-            UiFactory.Button(footer, "", gui.OpenRateUs_Force, ButtonStyle.Ghost, "OpenRateUs").Prefer(150, Theme.ButtonHeightSmall).LocalizeCaption("rate.open");
+            UiFactory.Button(footer, "", gui.OpenRateUs_Force, ButtonStyle.Ghost, "OpenRateUs").Prefer(180, Theme.ButtonHeightSmall).LocalizeCaption("rate.open");
         if (prompts.backKey is not null)
             foreach (var d in dialogs) prompts.backKey.dialogs.Add(d);
         return prompts;

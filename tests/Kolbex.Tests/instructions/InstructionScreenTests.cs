@@ -90,15 +90,6 @@ public class InstructionScreenTests
         using var v = Model();
         var hint = v.Gui.Owner.GetComponentsInChildren<UiText>(includeInactive: true).Single(t => t.Owner.Name == "KeysHint");
         var view = v.Scene.FindWithTag(Kolbex.Core.Rendering.Camera.MainCameraTag)!.GetComponent<Kolbex.Core.Rendering.Camera>()!.clearColor;
-        Assert.True(Contrast(hint.color, view) >= 4.5f, $"contrast {Contrast(hint.color, view):0.0} of the help on the view");
-    }
-
-    /// <summary>The contrast ratio of two colours as the readability guidelines define it (1 to 21).</summary>
-    static float Contrast(Color a, Color b)
-    {
-        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        static float Luminance(Color c) => 0.2126f * Channel(c.r) + 0.7152f * Channel(c.g) + 0.0722f * Channel(c.b);
-        float la = Luminance(a), lb = Luminance(b);
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+        Assert.True(Readability.Contrast(hint.color, view) >= 4.5f, $"contrast {Readability.Contrast(hint.color, view):0.0} of the help on the view");
     }
 }

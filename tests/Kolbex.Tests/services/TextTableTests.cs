@@ -44,7 +44,7 @@ public partial class TextTableTests
     public void A_greek_table_has_no_untranslated_english_words()
     {
         // Texts that stay as they are in every language: key names, the partner's and the maker's names.
-        var allowed = new[] { "PgDn", "PgUp", "Home", "End", "N", "P", "R", "Kolbex", "Velmo", "onoma", "paradeigma", "gr" };
+        var allowed = new[] { "PgDn", "PgUp", "Home", "End", "Enter", "N", "P", "R", "Q", "E", "Kolbex", "Velmo", "onoma", "paradeigma", "gr" };
         foreach (var (key, text) in TextTables.Greek.Texts)
         {
             var latinWords = Regex.Matches(text, "[A-Za-z]+").Select(m => m.Value).Where(w => !allowed.Contains(w)).ToList();
