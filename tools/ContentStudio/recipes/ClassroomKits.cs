@@ -58,12 +58,8 @@ internal static class ClassroomKits
     {
         var m = new ModelBuilder(name);
         bool steelyard = v % 2 == 1;
-        m.Beam(15, Paint.Green, Vector3.Zero, X, Y);
-        foreach (int x in new[] { 0, 14 })
-        {
-            m.PinAt(new Vector3(x, 0, 0), -Y);
-            m.Beam(5, Paint.Green, new Vector3(x, -1, -2), Z, Y);
-        }
+        m.Plinth(Vector3.Zero, 15, 4, Paint.Green, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 15, 4, Paint.Green, Paint.White);
         m.PinAt(new Vector3(7, 0, 0), -Z);
         m.Beam(9, Paint.Yellow, new Vector3(7, 0, -1), Y, Z);
         m.RodAt(3, new Vector3(7, 8, -1), Z);
@@ -121,12 +117,8 @@ internal static class ClassroomKits
     {
         var m = new ModelBuilder(name);
         bool three = v % 2 == 1;
-        m.Beam(11, Paint.Orange, Vector3.Zero, X, Y);
-        foreach (int x in new[] { 0, 10 })
-        {
-            m.PinAt(new Vector3(x, 0, 0), -Y);
-            m.Beam(5, Paint.Orange, new Vector3(x, -1, -3), Z, Y);
-        }
+        m.Plinth(Vector3.Zero, 11, 4, Paint.Orange, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 11, 4, Paint.Orange, Paint.White);
         m.PinAt(new Vector3(1, 0, 0), -Z);
         m.Beam(11, Paint.Blue, new Vector3(1, 0, -1), Y, Z);
         m.PinAt(new Vector3(1, 10, -1), -Z);
@@ -141,13 +133,13 @@ internal static class ClassroomKits
         m.CrankAt(Paint.Red, new Vector3(-1, 4, -1), -X, Y);
         m.HubAt("spacer", Paint.Yellow, new Vector3(0, 4, -1), X);
         m.BeginGroup("y0");
-        m.Beam(5, Paint.MidGrey, new Vector3(4, -1.01f, -1), X, Y);
+        m.Beam(5, Paint.MidGrey, new Vector3(4, -0.01f, -1), X, Y);
         var eyes = three ? new[] { 5, 7 } : new[] { 8 };
-        foreach (int x in eyes) m.Place("eyeBolt", Paint.LightGrey, new Vector3(x, -0.51f, -1), Quaternion.Identity);
+        foreach (int x in eyes) m.Place("eyeBolt", Paint.LightGrey, new Vector3(x, 0.49f, -1), Quaternion.Identity);
         m.EndGroup();
         var path = new List<Vector3> { new(0, 4.3f, -1.3f), tops[0] + new Vector3(-0.7f, 0.2f, 0) };
         foreach (var t in tops.Skip(1)) path.Add(t + new Vector3(0, 0.7f, 0));
-        path.Add(new Vector3(eyes[^1], 0, -1));
+        path.Add(new Vector3(eyes[^1], 1, -1));
         m.Rope(path.ToArray());
         return m.Finish();
     }

@@ -82,6 +82,7 @@ internal static class Drives
     {
         var m = new ModelBuilder(name);
         m.Plinth(Vector3.Zero, 15, 6, Paint.DarkGrey, Paint.Yellow);
+        m.Backboard(Vector3.Zero, 15, 6, Paint.DarkGrey, Paint.Blue);
         m.PinAt(new Vector3(7, 0, 0), -Z);
         m.Beam(15, Paint.Yellow, new Vector3(7, 0, -1), Y, Z);
         foreach (var (y, large) in new[] { (4, true), (8, false), (12, true) })
@@ -107,6 +108,7 @@ internal static class Drives
     {
         var m = new ModelBuilder(name);
         m.Plinth(new Vector3(-5, -2, -3), 11, 6, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(new Vector3(-5, -2, -3), 11, 6, Paint.DarkGrey, Paint.Yellow);
         m.Beam(7, Paint.Blue, new Vector3(-3, 0, 0), X, Y);
         m.Pins(Y, new Vector3(-3, -1, 0), new Vector3(3, -1, 0), new Vector3(-1, -1, 0), new Vector3(1, -1, 0));
         m.PinAt(Vector3.Zero, Y);
@@ -135,6 +137,7 @@ internal static class Drives
         var m = new ModelBuilder(name);
         bool tall = v % 2 == 1;
         m.Plinth(Vector3.Zero, 9, 4, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 9, 4, Paint.DarkGrey, Paint.Yellow);
         m.PinAt(new Vector3(1, 0, 0), -Z);
         m.Beam(tall ? 15 : 11, Paint.Green, new Vector3(1, 0, -1), Y, Z);
         int lift = tall ? 4 : 0;
@@ -168,6 +171,7 @@ internal static class Drives
     {
         var m = new ModelBuilder(name);
         m.GearCase(Vector3.Zero, 9, 9, [0, 2, 4, 6, 8], 3, Paint.LightGrey, Paint.Blue);
+        m.CaseBase(9, Paint.DarkGrey, Paint.Blue);
         m.RodAt(7, new Vector3(4, 4, -2), Z);
         m.WheelAt(true, Paint.Red, new Vector3(4, 4, 1), Z);
         m.HubAt("round_spacer", Paint.Black, new Vector3(4, 4, -1), Z);
@@ -193,6 +197,7 @@ internal static class Drives
     {
         var m = new ModelBuilder(name);
         m.Plinth(Vector3.Zero, 15, 4, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 15, 4, Paint.DarkGrey, Paint.White);
         foreach (int x in new[] { 1, 5, 9, 13 })
         {
             m.PinAt(new Vector3(x, 0, 0), -Z);

@@ -22,6 +22,7 @@ internal static class Engines
             m.PinAt(new Vector3(x0 - 1, 0, zc - 1), X);
         }
         m.RodAt(10, new Vector3(x0, 3, z0 + 1), Z);
+        foreach (int dz in new[] { 4, 8 }) m.HubAt("round_spacer", Paint.Black, new Vector3(x0, 3, z0 + dz), Z);
         m.WheelAt(true, Paint.Red, new Vector3(x0, 3, z0 + 9), Z);
         return m.HubAt("pulleyLarge", Paint.Black, new Vector3(x0, 3, z0 + 10), Z);
     }

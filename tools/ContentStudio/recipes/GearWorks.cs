@@ -22,6 +22,7 @@ internal static class GearWorks
         bool big = v % 2 == 1;
         int length = big ? 15 : 11, rows = big ? 9 : 7;
         m.GearCase(Vector3.Zero, length, rows, Enumerable.Range(0, rows).ToArray(), 3, Paint.Blue, Paint.DarkGrey, [0, 4, rows - 1]);
+        m.CaseBase(length, Paint.DarkGrey, Paint.LightGrey);
         const float y = 4;
         m.RodAt(7, new Vector3(2, y, -3), Z);
         m.CrankAt(Paint.Red, new Vector3(2, y, -2), -Z, -Y);

@@ -102,6 +102,25 @@ internal static class MachineKit
         m.Ladder(at, length, width, Enumerable.Range(0, length).Where(x => x % every == 0).ToArray(), rail, cross);
 
     /// <summary>
+    /// A display board behind a plinth of <paramref name="length"/> by <paramref name="width"/> at <paramref name="at"/>:
+    /// two posts on the back rail's holes at x = 1 and length − 2 hold ten rows of beams one layer further back.
+    /// </summary>
+    public static void Backboard(this ModelBuilder m, Vector3 at, int length, int width, Paint post, Paint row, int? secondPost = null)
+    {
+        var posts = new[] { 1, secondPost ?? length - 2 };
+        foreach (int x in posts)
+        {
+            m.PinAt(at + new Vector3(x, 0, width), Z);
+            m.Beam(11, post, at + new Vector3(x, 0, width + 1), Y, Z);
+        }
+        for (int y = 1; y <= 10; y++)
+        {
+            m.Beam(length, row, at + new Vector3(0, y, width + 2), X, Y);
+            foreach (int x in posts) m.PinAt(at + new Vector3(x, y, width + 1), Z);
+        }
+    }
+
+    /// <summary>
     /// A gear case: a front wall in z = 0 (posts behind it at z = −1) and a back wall in z = <paramref name="depth"/>
     /// (posts at depth + 1), rows at every height of <paramref name="rows"/> from <paramref name="at"/> (the front wall
     /// may be opened to <paramref name="frontRows"/> so the gears show). Axles along z
@@ -111,6 +130,21 @@ internal static class MachineKit
     {
         m.Wall(at, length, postHoles, frontRows ?? rows, -1, row, post);
         m.Wall(at + new Vector3(0, 0, depth), length, postHoles, rows, 1, row, post);
+    }
+
+    /// <summary>
+    /// A base under a gear case from the origin (walls in z = 0 and z = 3, bottom rows at y = 0): cross beams along z
+    /// at every odd station pinned up into both bottom rows, on two rails along x beyond the posts.
+    /// </summary>
+    public static void CaseBase(this ModelBuilder m, int length, Paint rail, Paint cross)
+    {
+        m.Beam(length, rail, new Vector3(0, -2, -2), X, Y);
+        m.Beam(length, rail, new Vector3(0, -2, 4), X, Y);
+        for (int x = 1; x < length - 1; x += 2)
+        {
+            m.Beam(7, cross, new Vector3(x, -1, -2), Z, Y);
+            m.Pins(Y, new Vector3(x, -2, -2), new Vector3(x, -2, 4), new Vector3(x, -1, 0), new Vector3(x, -1, 3));
+        }
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ internal static class Mechanisms
     {
         var m = new ModelBuilder(name);
         m.Plinth(Vector3.Zero, 11, 4, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 11, 4, Paint.DarkGrey, Paint.White);
         m.Beam(7, Paint.Blue, new Vector3(0, 2, 1), X, Y);
         m.Pins(Y, new Vector3(0, 1, 1), new Vector3(2, 1, 1), new Vector3(4, 1, 1), new Vector3(6, 1, 1));
         m.Pins(Z, new Vector3(1, 2, 1), new Vector3(3, 2, 1));
@@ -73,6 +74,7 @@ internal static class Mechanisms
     {
         var m = new ModelBuilder(name);
         m.Plinth(Vector3.Zero, 11, 4, Paint.DarkGrey, Paint.Yellow);
+        m.Backboard(Vector3.Zero, 11, 4, Paint.DarkGrey, Paint.White);
         foreach (int x in new[] { 1, 9 })
         {
             m.PinAt(new Vector3(x, 0, 0), -Z);
@@ -166,6 +168,7 @@ internal static class Mechanisms
     {
         var m = new ModelBuilder(name);
         m.Plinth(Vector3.Zero, 15, 4, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 15, 4, Paint.DarkGrey, Paint.Yellow);
         m.PinAt(new Vector3(1, 0, 0), -Z);
         m.Beam(5, Paint.Blue, new Vector3(1, 0, -1), Y, Z);
         m.RodAt(4, new Vector3(1, 3, -4), Z);

@@ -14,6 +14,7 @@ internal static class Plants
     {
         var m = new ModelBuilder(name);
         m.Plinth(Vector3.Zero, 15, 4, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 15, 4, Paint.DarkGrey, Paint.Tan, secondPost: 11);
         m.PinAt(new Vector3(7, 0, 0), -Z);
         m.Beam(11, Paint.Yellow, new Vector3(7, 0, -1), Y, Z);
         m.PinAt(new Vector3(7, 0, 4), Z);

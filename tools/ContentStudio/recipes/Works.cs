@@ -55,6 +55,7 @@ internal static class Works
         bool twin = v == 1, robot = v == 2;
         int width = twin ? 9 : 5;
         m.Plinth(Vector3.Zero, robot ? 15 : width + 2, 4, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, robot ? 15 : width + 2, 4, Paint.DarkGrey, Paint.White);
         if (robot) RobotArm(m, new Vector3(10, 1, 2));
         foreach (int x in new[] { 1, width })
         {
@@ -167,6 +168,12 @@ internal static class Works
             {
                 m.Beam(11, Paint.DarkGrey, new Vector3(x, y, 0), Z, Y);
                 m.Pins(dir, new Vector3(x, y, 0) - dir, new Vector3(x, y, 10) - dir);
+            }
+        foreach (var (z, dir) in new[] { (-1f, -Z), (11f, Z) })
+            foreach (int y in new[] { 2, 6 })
+            {
+                m.Beam(15, Paint.DarkGrey, new Vector3(0, y, z), X, Y);
+                m.Pins(dir, new Vector3(0, y, z) - dir, new Vector3(14, y, z) - dir);
             }
         const float axle = 10.45f + 1.355f;
         foreach (int bx in v % 2 == 1 ? new[] { 3, 11 } : new[] { 6 })

@@ -114,6 +114,11 @@ internal static class WorkshopTools
             m.Beam(15, Paint.Tan, new Vector3(0, 1, z), X, Y);
             m.Pins(dir, new Vector3(0, 1, z) - dir, new Vector3(14, 1, z) - dir);
         }
+        for (int x = 2; x <= 12; x += 2)
+        {
+            m.Beam(11, Paint.Tan, new Vector3(x, 2, -2), Z, Y);
+            m.Pins(Y, new Vector3(x, 1, -2), new Vector3(x, 1, 8));
+        }
         m.Place("plate5x9", Paint.Tan, new Vector3(8, 5.575f, 1), R(Z, Y));
         foreach (var h in new[] { new Vector3(1, 5.575f, 1), new Vector3(4, 5.575f, 5), new Vector3(7, 5.575f, 3) }) m.PinAt(h, -Y, "pinPlate");
         m.Beam(3, Paint.Blue, new Vector3(13, 6, 2), Z, Y);
@@ -182,6 +187,7 @@ internal static class WorkshopTools
     {
         var m = new ModelBuilder(name);
         m.Plinth(Vector3.Zero, 9, 4, Paint.DarkGrey, Paint.LightGrey);
+        m.Backboard(Vector3.Zero, 9, 4, Paint.DarkGrey, Paint.Tan);
         foreach (int x in new[] { 1, 7 })
         {
             m.PinAt(new Vector3(x, 0, 0), -Z);
@@ -193,6 +199,7 @@ internal static class WorkshopTools
         m.HubAt("wheelSmall", Paint.MidGrey, new Vector3(8, 4, -1), X);
         var top = m.HubAt("pulleySmall", Paint.Black, new Vector3(3, 4, -1), X);
         if (twin) foreach (int x in new[] { 2, 6 }) m.HubAt("spacerHalf", Paint.Red, new Vector3(x, 4, -1), X);
+        foreach (int x in new[] { 0, 4, 5 }) m.HubAt("round_spacer", Paint.Black, new Vector3(x, 4, -1), X);
         m.RodAt(7, twin ? new Vector3(8, 2, -1) : new Vector3(0, 2, -1), twin ? -X : X);
         var low = m.HubAt("pulleyLarge", Paint.Black, new Vector3(3, 2, -1), X);
         m.CrankAt(Paint.Red, new Vector3(twin ? 8 : 0, 2, -1), twin ? X : -X, -Y);
