@@ -36,14 +36,16 @@ internal static class Aircraft
         var m = new ModelBuilder(name);
         var crew = new List<Action>();
         float h = 1.45f;
-        m.Frame(15, 2, h, [2, 8, 11], Paint.White, Paint.White);
-        LowWings(m, 2, h, 4, true, Paint.White);
-        LowWings(m, 2, h, 0, false, Paint.Red, second: false);
-        Fin(m, 1, h, 2, Paint.Red);
-        m.Place("sur_nose3x3", Paint.White, V(0, h + 0.5f, 12), Quaternion.Identity);
+        var body = v % 2 == 1 ? Paint.Azure : Paint.White;
+        var trim = v % 2 == 1 ? Paint.Yellow : Paint.Red;
+        m.Frame(15, 2, h, [2, 8, 11], body, body);
+        LowWings(m, 2, h, 4, true, body);
+        LowWings(m, 2, h, 0, false, trim, second: false);
+        Fin(m, 1, h, 2, trim);
+        m.Place("sur_nose3x3", body, V(0, h + 0.5f, 12), Quaternion.Identity);
         m.SeatWithFigure(V(1, h + 1, 11), Z, Paint.DarkGrey, Paint.Blue, Paint.Red, crew, raised: true);
         if (v % 2 == 1) m.SeatWithFigure(V(1, h + 1, 8), Z, Paint.DarkGrey, Paint.Green, null, crew, raised: true);
-        m.Display(crew, 0, -6, 0, 15, 15, Paint.DarkGrey, Paint.MidGrey);
+        m.Display(crew, 0, -6, 0, 15, 15, Paint.DarkGrey, v % 2 == 1 ? Paint.Green : Paint.MidGrey);
         return m.Finish(crew);
     }
 
@@ -128,8 +130,9 @@ internal static class Aircraft
         var m = new ModelBuilder(name);
         var crew = new List<Action>();
         float h = 1.35f;
-        var a = m.DeckedChassis(11, h, [1, 3, 5, 7, 9], Paint.MidGrey, Paint.MidGrey, Paint.LightGrey, [1, 3, 5]);
-        LowWings(m, 4, h, 2, true, Paint.MidGrey);
+        var skin = v % 2 == 1 ? Paint.Blue : Paint.MidGrey;
+        var a = m.DeckedChassis(11, h, [1, 3, 5, 7, 9], skin, skin, Paint.LightGrey, [1, 3, 5]);
+        LowWings(m, 4, h, 2, true, skin);
         m.Place("sur_nose3x3", Paint.DarkGrey, V(1, h + 1.5f, 7), Quaternion.Identity);
         foreach (var (x, dir) in new[] { (1, -X), (3, X) })
         {
@@ -144,7 +147,7 @@ internal static class Aircraft
             m.Place("Led", Paint.Orange, V(1, h + 2.5f, 4), Quaternion.Identity);
             m.Place("Led", Paint.Orange, V(3, h + 2.5f, 4), Quaternion.Identity);
         }
-        m.Display(crew, -0.1f, -5, -1, 15, 11, Paint.DarkGrey, Paint.MidGrey);
+        m.Display(crew, -0.1f, -5, -1, 15, 11, Paint.DarkGrey, v % 2 == 1 ? Paint.Tan : Paint.MidGrey);
         return m.Finish(crew);
     }
 
@@ -177,7 +180,8 @@ internal static class Aircraft
         var m = new ModelBuilder(name);
         var crew = new List<Action>();
         float h = 1.35f;
-        var a = m.DeckedChassis(11, h, [1, 3, 5, 7, 9], Paint.Green, Paint.Yellow, Paint.Green, [1, 3, 5, 7]);
+        var hull = v % 2 == 1 ? Paint.Red : Paint.Green;
+        var a = m.DeckedChassis(11, h, [1, 3, 5, 7, 9], hull, Paint.Yellow, hull, [1, 3, 5, 7]);
         LowWings(m, 4, h, 2, true, Paint.Yellow);
         foreach (var (x, span) in new[] { (1, -X), (3, X) })
         {
@@ -205,8 +209,9 @@ internal static class Aircraft
         var m = new ModelBuilder(name);
         float h = 1.45f;
         bool bay = v % 2 == 1;
-        m.DeckedChassis(11, h, [1, 3, 5, 7, 9], Paint.White, Paint.White, Paint.White, [3, 5]);
-        LowWings(m, 4, h, 2, true, Paint.DarkGrey);
+        var hull = bay ? Paint.LightGrey : Paint.White;
+        m.DeckedChassis(11, h, [1, 3, 5, 7, 9], hull, hull, bay ? Paint.Yellow : Paint.White, [3, 5]);
+        LowWings(m, 4, h, 2, true, bay ? Paint.Black : Paint.DarkGrey);
         m.Place("sur_nose3x3", Paint.DarkGrey, V(1, h + 1.5f, 7), Quaternion.Identity);
         m.PinAt(V(2, h + 2, 4), Y);
         m.BeamZ(5, Paint.White, V(2, h + 3, 0));
@@ -225,7 +230,7 @@ internal static class Aircraft
             m.HubAt("SolarRotor", Paint.Blue, V(4, h + 4, 4), Y, X);
         }
         var stand = new List<Action>();
-        m.Display(stand, 0, -5, -2, 15, 15, Paint.DarkGrey, Paint.MidGrey);
+        m.Display(stand, 0, -5, -2, 15, 15, Paint.DarkGrey, bay ? Paint.Orange : Paint.MidGrey);
         return m.Finish(stand);
     }
 }

@@ -33,10 +33,12 @@ internal static class Bots
     {
         var m = new ModelBuilder(name);
         float h = 1.35f;
-        var a = m.DeckedChassis(9, h, [1, 3, 5, 7], Paint.DarkGrey, Paint.LightGrey, Paint.Blue);
-        m.Axle(a, 0, false, Paint.Yellow);
-        m.Axle(a, 8, false, Paint.Yellow);
-        if (v == 2) m.Axle(a, 4, false, Paint.Yellow);
+        Paint[] decks = [Paint.Blue, Paint.Orange, Paint.Lime];
+        Paint[] hubs = [Paint.Yellow, Paint.Blue, Paint.Red];
+        var a = m.DeckedChassis(9, h, [1, 3, 5, 7], Paint.DarkGrey, Paint.LightGrey, decks[v % 3]);
+        m.Axle(a, 0, false, hubs[v % 3]);
+        m.Axle(a, 8, false, hubs[v % 3]);
+        if (v == 2) m.Axle(a, 4, false, hubs[v % 3]);
         Sensor(m, "Ultrasonic", V(1, h + 3, 6));
         Sensor(m, "TouchSensor", V(1, h + 3, 4));
         Sensor(m, "Accelerometer", V(1, h + 3, 2), plug: true);
@@ -45,7 +47,7 @@ internal static class Bots
         m.Place("Led", Paint.Red, V(3, h + 2.5f, 2), Quaternion.Identity);
         m.Place("Led", Paint.Green, V(3, h + 2.5f, 6), Quaternion.Identity);
         var stand = new List<Action>();
-        m.Display(stand, 0, -2, -1, 9, 11, Paint.DarkGrey, Paint.White);
+        m.Display(stand, 0, -2, -1, 9, 11, Paint.DarkGrey, v == 2 ? Paint.Green : Paint.White);
         return m.Finish(stand);
     }
 
@@ -61,7 +63,8 @@ internal static class Bots
         rover.Add(() =>
         {
             m.BeginGroup("y0");
-            var a = m.DeckedChassis(len, h, big ? [1, 3, 5, 7, 9] : [1, 3, 5, 7], Paint.Green, Paint.LightGrey, Paint.Green, [1, 3, 5]);
+            var c = big ? Paint.Purple : Paint.Green;
+            var a = m.DeckedChassis(len, h, big ? [1, 3, 5, 7, 9] : [1, 3, 5, 7], c, Paint.LightGrey, c, [1, 3, 5]);
             m.Axle(a, 0, false, Paint.LightGrey);
             m.Axle(a, len - 3, false, Paint.LightGrey);
             foreach (int x in SensorStations)
@@ -145,19 +148,20 @@ internal static class Bots
     {
         var m = new ModelBuilder(name);
         var gantry = new List<Action>();
+        var frameColor = v == 0 ? Paint.Blue : v == 1 ? Paint.Orange : Paint.Green;
         m.Place("PrinterPaper", Paint.White, V(4, 0, 4), Quaternion.Identity);
         gantry.Add(() =>
         {
             m.BeginGroup("y0");
-            m.BeamZ(9, Paint.Blue, V(0, 0.453f, 0));
+            m.BeamZ(9, frameColor, V(0, 0.453f, 0));
             m.PinAt(V(0, 0.453f, 4), -X);
-            m.BeamY(7, Paint.Blue, V(-1, 0.453f, 4));
+            m.BeamY(7, frameColor, V(-1, 0.453f, 4));
             m.PinAt(V(-1, 6.453f, 4), Z);
             m.BeamX(11, Paint.Yellow, V(-1, 6.453f, 5));
             m.PinAt(V(9, 6.453f, 5), -Z);
-            m.BeamY(7, Paint.Blue, V(9, 0.453f, 4));
+            m.BeamY(7, frameColor, V(9, 0.453f, 4));
             m.PinAt(V(9, 0.453f, 4), -X);
-            m.BeamZ(9, Paint.Blue, V(8, 0.453f, 0));
+            m.BeamZ(9, frameColor, V(8, 0.453f, 0));
             int[] pens = v == 0 ? [4] : v == 1 ? [2] : [2, 6];
             foreach (int pen in pens)
             {
@@ -172,7 +176,7 @@ internal static class Bots
             m.Place("Accelerometer", Paint.White, V(tilt, 7.453f, 5), R(X, Y));
             m.Place("RJFinal", Paint.Black, V(tilt + 0.5f, 7.453f, 4.55f), R(Z, Y));
         });
-        m.Display(gantry, -0.01f, -1, -2, 11, 11, Paint.DarkGrey, Paint.Blue);
+        m.Display(gantry, -0.01f, -1, -2, 11, 11, Paint.DarkGrey, v == 0 ? Paint.Blue : Paint.DarkGrey);
         return m.Finish(gantry);
     }
 }

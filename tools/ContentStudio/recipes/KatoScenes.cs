@@ -179,10 +179,10 @@ internal static class KatoScenes
     {
         var m = new ModelBuilder(name);
         var people = new List<Action>();
-        m.Ground(Vector3.Zero, 15, 7, Paint.DarkGrey, Paint.Tan);
+        m.Ground(Vector3.Zero, 15, 7, Paint.DarkGrey, v == 1 ? Paint.LightGrey : Paint.Tan);
         m.PinAt(V(12, 1, 1), Y);
-        m.Tower(V(11, 2, 2), 2, 11, Paint.White, Paint.Red);
-        m.Place("LumbraLamp", Paint.Black, V(12, 12.5f, 1), Quaternion.Identity);
+        m.Tower(V(11, 2, 2), 2, v == 1 ? 9 : 11, Paint.White, v == 1 ? Paint.Green : Paint.Red);
+        m.Place("LumbraLamp", Paint.Black, V(12, v == 1 ? 10.5f : 12.5f, 1), Quaternion.Identity);
         foreach (int z in new[] { 1, 5 }) m.Place("eyeBolt", Paint.DarkGrey, V(9, 1.5f, z), Quaternion.Identity);
         m.SeatWithFigure(V(7, 1, 3), X, Paint.Tan, Paint.Blue, Paint.Yellow, people, raised: true);
         float h = 1.906f;

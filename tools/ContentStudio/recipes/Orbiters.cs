@@ -12,13 +12,14 @@ internal static class Orbiters
     {
         var m = new ModelBuilder(name);
         float h = 4;
-        m.Chassis(5, h, [0, 2, 4], Paint.Yellow, Paint.LightGrey);
+        var gold = v % 2 == 1 ? Paint.Orange : Paint.Yellow;
+        m.Chassis(5, h, [0, 2, 4], gold, v % 2 == 1 ? Paint.White : Paint.LightGrey);
         foreach (var (x, dir) in new[] { (0, -X), (4, X) })
         {
             m.PinAt(V(x, h, 1), dir);
-            m.BeamY(5, Paint.LightGrey, V(x, 0, 1) + dir);
+            m.BeamY(5, v % 2 == 1 ? Paint.DarkGrey : Paint.LightGrey, V(x, 0, 1) + dir);
             m.PinAt(V(x, h, 3), dir);
-            m.BeamY(5, Paint.LightGrey, V(x, 0, 3) + dir);
+            m.BeamY(5, v % 2 == 1 ? Paint.DarkGrey : Paint.LightGrey, V(x, 0, 3) + dir);
             m.PinAt(V(x, 0, 1) + dir, dir);
             m.BeamZ(3, Paint.Yellow, V(x, 0, 1) + 2 * dir);
             m.PinAt(V(x, 0, 3) + dir, dir);
@@ -36,7 +37,7 @@ internal static class Orbiters
             m.Stand(V(6, 0, 2), Paint.Orange, -90, Paint.White);
         }
         var stand = new List<Action>();
-        m.Display(stand, -0.453f, -2, -1, 9, 7, Paint.DarkGrey, Paint.LightGrey);
+        m.Display(stand, -0.453f, -2, -1, 9, 7, Paint.DarkGrey, v % 2 == 1 ? Paint.Tan : Paint.LightGrey);
         return m.Finish(stand);
     }
     /// <summary>
