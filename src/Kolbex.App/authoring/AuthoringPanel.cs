@@ -107,7 +107,7 @@ public sealed class AuthoringPanel : Component
 
         // The control that opens it, in the bottom-left corner beside the toolbar, over a model.
         var opener = UiFactory.Button(canvas, "Step pictures", component.Toggle, ButtonStyle.Secondary, "StepPicturesButton").LocalizeCaption("authoring.title");
-        opener.Rect().Place(new Vector2(0f, 0f), new Vector2(150, Theme.ButtonHeightSmall), new Vector2(16, 16), new Vector2(0f, 0f));
+        opener.Rect().Place(new Vector2(0f, 0f), new Vector2(184, Theme.ButtonHeightSmall), new Vector2(16, 16), new Vector2(0f, 0f));
         opener.Owner.SetActive(false);
         component.opener = opener.Owner;
         // built after the dialogs, both go among the model's panels (right after the parts list) so that every

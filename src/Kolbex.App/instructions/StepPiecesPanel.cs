@@ -92,7 +92,16 @@ public sealed class StepPiecesPanel : Component
         var naming = gui.NamingIn(language);
         Lines = facts.Adds(naming);
         string sentence = StepSentence.For(facts, naming);
-        if (stepText is not null) stepText.text = sentence;
+        float textHeight = TextHeight;
+        if (stepText is not null)
+        {
+            stepText.text = sentence;
+            // a long sentence (a long piece name, a longer language) pushes the pieces down rather than over them
+            textHeight = MathF.Max(TextHeight, stepText.LinesFor(Width - 2 * Pad, 10_000f).Count * stepText.LineHeight + 4);
+            stepText.Rect().sizeDelta = new Vector2(Width - 2 * Pad, textHeight);
+        }
+        if (title?.GetComponent<RectLayout>() is { } heading) heading.anchoredPosition = new Vector2(Pad, -(Pad + textHeight));
+        if (rows is not null) rows.anchoredPosition = new Vector2(Pad, -(Pad + textHeight + TitleHeight + 4));
         gui.SpeakStep(sentence, language);
         if (title is not null)
             title.text = facts.Kind == StepKind.Join
@@ -107,7 +116,7 @@ public sealed class StepPiecesPanel : Component
             Row(k, Lines[k], more ? Lines.Skip(k).Sum(l => l.Count) : 0, naming);
         }
         if (card?.GetComponent<RectLayout>() is { } rect)
-            rect.Place(new Vector2(0f, 1f), new Vector2(Width, Pad * 2 + TextHeight + TitleHeight + 4 + RowHeight * shown + 2 * ChoiceHeight),
+            rect.Place(new Vector2(0f, 1f), new Vector2(Width, Pad * 2 + textHeight + TitleHeight + 4 + RowHeight * shown + 2 * ChoiceHeight),
                 new Vector2(16, -(Scenes.ScreenParts.TopBarHeight + 16)), new Vector2(0f, 1f));
     }
 

@@ -79,7 +79,10 @@ public static class InstructionScreen
         // the hint stands above the toolbar, on the light 3D view: dark ink, as on the picture tiles
         var hint = UiFactory.Label(bar, KeysHint, Theme.SmallSize, CaptionInk, TextAnchor.MiddleRight, name: "KeysHint");
         hint.wrap = false;
-        hint.Rect().Place(new Vector2(1f, 1f), new Vector2(420, Theme.ButtonHeightSmall), new Vector2(0, 10), new Vector2(1f, 0f));
+        // right of the tool row, never over it: a longer language draws the help a little smaller
+        hint.minFontSize = Theme.SmallSize * 0.75f;
+        hint.overflow = TextOverflow.Ellipsis;
+        hint.Rect().Place(new Vector2(1f, 1f), new Vector2(386, Theme.ButtonHeightSmall), new Vector2(0, 10), new Vector2(1f, 0f));
 
         gui.ModelButtons = bar.Owner;
         bar.Owner.SetActive(false);

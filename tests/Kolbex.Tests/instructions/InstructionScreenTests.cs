@@ -92,4 +92,21 @@ public class InstructionScreenTests
         var view = v.Scene.FindWithTag(Kolbex.Core.Rendering.Camera.MainCameraTag)!.GetComponent<Kolbex.Core.Rendering.Camera>()!.clearColor;
         Assert.True(Readability.Contrast(hint.color, view) >= 4.5f, $"contrast {Readability.Contrast(hint.color, view):0.0} of the help on the view");
     }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Portuguese")]
+    [InlineData("Greek")]
+    public void The_keyboard_help_reads_whole_beside_the_tool_row_in_every_language(string language)
+    {
+        using var v = Model();
+        Kolbex.Services.Localization.Of(v.Scene)!.SetCurrentLanguage(language);
+        v.Host.Run(1);
+        var hint = v.Gui.Owner.GetComponentsInChildren<UiText>(includeInactive: true).Single(t => t.Owner.Name == "KeysHint");
+        var rect = RectOf(v, "KeysHint");
+        float width = rect.width / hint.Rect().PixelsPerUnit.X;
+        Assert.True(v.Host.Runtime.Services.Text.Width(hint.text, hint.FittedFontSize(width), hint.bold) <= width + 0.5f, $"'{hint.text}' is cut short");
+        foreach (var tool in new[] { "ExplodeButton", "ImplodeButton", "ResetButton", "PartsListButton" })
+            Assert.True(RectOf(v, tool).xMax <= rect.x, $"{tool} ends at {RectOf(v, tool).xMax}, the help starts at {rect.x}");
+    }
 }

@@ -1,3 +1,4 @@
+using Kolbex.Core.Ui;
 using Kolbex.Instructions;
 using Kolbex.Services;
 using Kolbex.Tests.Model;
@@ -25,8 +26,8 @@ public class StepPiecesPanelTests
             var line = Assert.Single(panel.Lines);
             Assert.True(panel.stepText!.Owner.ActiveInHierarchy);
             var row = panel.rows!.Transform.GetChild(0).Owner;
-            Assert.Equal(line.Display, row.Transform.Find("PieceName")!.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text);
-            Assert.Equal("×" + line.Count, row.Transform.Find("Count")!.Owner.GetComponent<Kolbex.Core.Ui.UiText>()!.text);
+            Assert.Equal(line.Display, row.Transform.Find("PieceName")!.Owner.GetComponent<UiText>()!.text);
+            Assert.Equal("×" + line.Count, row.Transform.Find("Count")!.Owner.GetComponent<UiText>()!.text);
             return (line.Template, line.Colour, panel.rows.Transform.ChildCount);
         }
 
@@ -64,5 +65,27 @@ public class StepPiecesPanelTests
         Assert.Contains("Pin · black", Names());
         Localization.Of(v.Scene)!.SetCurrentLanguage(Languages.Greek);
         Assert.Contains("Δοκός, 5 τρύπες · κόκκινο", Names());
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Greek")]
+    public void A_long_sentence_pushes_the_pieces_down_instead_of_running_over_them(string language)
+    {
+        using var v = Loaded(Ordered(
+            Piece("rod_extMale", Vector3.Zero),
+            Piece("rod_extFemale", new Vector3(0, 0, 1), joints: (0, 0, 1)))).Started();
+        Localization.Of(v.Scene)!.SetCurrentLanguage(language);
+        var panel = v.Gui.Owner.GetComponentsInChildren<StepPiecesPanel>(includeInactive: true).Single();
+        v.Gui.NextStep();
+        v.Host.Run(2);
+        var text = panel.stepText!;
+        var textRect = text.Rect().ScreenRect;
+        float ppu = text.Rect().PixelsPerUnit.Y;
+        int lines = text.LinesFor(textRect.width / text.Rect().PixelsPerUnit.X, 10_000f).Count;
+        Assert.True(lines >= 3, $"the sentence '{panel.Sentence}' takes {lines} lines");
+        float sentenceBottom = textRect.y + lines * text.LineHeight * ppu;
+        Assert.True(panel.title!.Rect().ScreenRect.y >= sentenceBottom - 0.5f, "the heading of the pieces stands under the sentence");
+        Assert.True(panel.card!.Rect().ScreenRect.yMax >= panel.rows!.ScreenRect.y + panel.rows.Transform.ChildCount * 52f * ppu - 0.5f, "the card holds its rows");
     }
 }

@@ -35,8 +35,10 @@ public class CaptionFitTests
         var first = CutCaptions(host, gui.Owner);
         gui.categoriesScreen!.SetActive(false);
         gui.ModelButtons!.SetActive(true);
+        var opener = gui.Owner.Transform.Find("StepPicturesButton")!.Owner;
+        opener.SetActive(true);
         host.Run(1);
-        var toolbar = CutCaptions(host, gui.ModelButtons);
+        var toolbar = CutCaptions(host, gui.ModelButtons).Concat(CutCaptions(host, opener)).ToList();
         Assert.True(first.Count + toolbar.Count == 0, "cut short: " + string.Join("; ", first.Concat(toolbar)));
     }
 }
