@@ -6,7 +6,8 @@ namespace Kolbex.ContentTools;
 
 /// <summary>
 /// Checks how a model's solid pieces sit, on the convex parts of their collider meshes ("Colliders/&lt;template&gt;"):
-/// two pieces not joined to each other that overlap deeper than <see cref="OverlapTolerance"/>, and runs of joined
+/// two pieces not joined to each other that overlap deeper than <see cref="OverlapTolerance"/> (two gears: deeper than
+/// <see cref="ToothDepth"/>), and runs of joined
 /// pieces that touch nothing they could rest on — "floating" when nothing lies under them, "gap" with the
 /// distance when something does. The run holding the lowest piece stands on the ground, and so does the
 /// largest run; a run is held when it
@@ -18,6 +19,12 @@ public sealed class GeometryCheck
 {
     /// <summary>Deepest overlap, scene units, allowed between pieces not joined to each other.</summary>
     public const float OverlapTolerance = 0.05f;
+
+    /// <summary>
+    /// Depth of a gear tooth, root to tip, scene units: two toothed pieces meshing at their pitch distance overlap
+    /// this deep on their colliders (which reach the tooth tips), though their teeth interleave.
+    /// </summary>
+    public const float ToothDepth = 0.16f;
 
     /// <summary>Pieces closer than this, scene units, touch.</summary>
     public const float ContactTolerance = 0.02f;
@@ -43,6 +50,9 @@ public sealed class GeometryCheck
     /// <summary>A check reading the collider meshes of a content store.</summary>
     public static GeometryCheck For(ContentStore store) =>
         new(name => store.Resources.FileOf("Colliders/" + name, [".obj"]) is { } file ? File.ReadAllText(file) : null);
+
+    static bool IsToothed(string template) =>
+        template.StartsWith("gear", StringComparison.Ordinal) || template.Contains("Gear", StringComparison.Ordinal);
 
     static bool IsBendable(string template) =>
         template.StartsWith("Rope", StringComparison.Ordinal) || template.Contains("Cable", StringComparison.Ordinal);
@@ -94,7 +104,8 @@ public sealed class GeometryCheck
                 if (!isJoined && Near(pa, pb, -OverlapTolerance))
                 {
                     float depth = ConvexPair.Penetration(pa.Points, pb.Points);
-                    if (depth > OverlapTolerance && (!deepest.TryGetValue(key, out float d) || depth > d)) deepest[key] = depth;
+                    float allowed = IsToothed(pieces[pa.Piece].TemplateName) && IsToothed(pieces[pb.Piece].TemplateName) ? ToothDepth : OverlapTolerance;
+                    if (depth > allowed && (!deepest.TryGetValue(key, out float d) || depth > d)) deepest[key] = depth;
                 }
                 if (!isJoined && runs.Find(pa.Piece) != runs.Find(pb.Piece) && ConvexPair.Distance(pa.Points, pb.Points) <= ContactTolerance)
                     touching.Add((pa.Piece, pb.Piece));

@@ -5,8 +5,8 @@ using Kolbex.Viewer;
 namespace Kolbex.Tests.Content;
 
 /// <summary>
-/// The geometry and instruction checks on a small model that plants one of each fault: gear8 and gear40 overlap
-/// where they mesh, a beam hangs far off joined to nothing, and the ordered file joins Group2 while its gear is
+/// The geometry and instruction checks on a small model that plants one of each fault: gear8 and gear40 set
+/// closer than their pitch, so they overlap deeper than their teeth, a beam hangs far off joined to nothing, and the ordered file joins Group2 while its gear is
 /// still to come.
 /// </summary>
 public class ContentFindingsTests
@@ -47,10 +47,10 @@ public class ContentFindingsTests
     [Fact]
     public void GeometryCheckTellsAGapFromFloatingAndSparesJoinedPieces()
     {
-        // The clock the fixture comes from: every piece joined, so only the meshing gears are reported.
+        // The clock the fixture comes from: every piece joined and its gears at their pitch, teeth between teeth.
         var clock = new ContentCatalogue(new ContentStore(TestContent.Root)).Models.Single(m => m.Name == "Class Lab Kit Wall Clock");
         var check = GeometryCheck.For(new ContentStore(TestContent.Root));
-        Assert.Equal(["overlap"], check.Check(clock, out _, out _).Select(f => f.Kind));
+        Assert.Empty(check.Check(clock, out _, out _));
         // The same beam held a little over the top of the frame, touching nothing: a gap, with its height.
         string text = File.ReadAllText(Fixture).Replace("(20@10@15)", "(2@7.3@0)", StringComparison.Ordinal);
         var above = new ContentModel(Fixture, "Classroom", "Planted Findings", ModelFileReader.ReadPackaged(text));
