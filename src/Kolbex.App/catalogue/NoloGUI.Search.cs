@@ -127,11 +127,16 @@ public partial class NoloGUI
         tempText = text;
         if (packageScrollContent is null) return;
         var pool = packageScrollContent.Transform;
+        int shown = 0;
         for (int k = 0; k < pool.ChildCount; k++)
         {
             var button = pool.GetChild(k).Owner;
-            button.SetActive(k < packageButtonsFilled && CatalogueSearch.PassesFilter(button.Name, text));
+            bool passes = k < packageButtonsFilled && CatalogueSearch.PassesFilter(button.Name, text);
+            button.SetActive(passes);
+            if (passes) shown++;
         }
+        // a filter that leaves none of the line's sets says so rather than showing an empty screen
+        NoResultsNotice?.SetActive(packageButtonsFilled > 0 && shown == 0);
     }
 
     /// <summary>Marks the screens as reached from search results; bound to the controls of the search screen.</summary>

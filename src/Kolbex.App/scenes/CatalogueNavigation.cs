@@ -66,6 +66,8 @@ public sealed class CatalogueNavigation : Component
     {
         if (gui is null) return;
         gui.ChangeListenerToGeneral();
+        // the search is done: its text would go on filtering the next line's sets down to nothing
+        if (gui.searchModelInput is { } input) input.text = "";
         Show(gui.categoriesScreen);
     }
 

@@ -60,7 +60,7 @@ public sealed class MyBuildsScreen : Component
         if (gui.userModelsScreen?.GetComponent<UiImage>() is not { } community || gui.Owner.GetComponentInChildren<MyBuildsScreen>(includeInactive: true) is not { } builds)
             return;
         UiFactory.Button(community, "My builds", builds.Open, ButtonStyle.Secondary, "CommunityMyBuilds").Rect()
-            .Place(new Vector2(1, 1), new Vector2(120, Theme.ButtonHeightSmall), new Vector2(-164, -20));
+            .Place(new Vector2(1, 1), new Vector2(190, Theme.ButtonHeightSmall), new Vector2(-164, -20));
     }
 
     void OpenBuild(string file)

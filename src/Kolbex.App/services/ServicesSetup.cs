@@ -27,8 +27,10 @@ public static class ServicesSetup
         prompt.subscriber = subscriber;
         prompt.gui = gui;
         var panels = Inpsector_Constants.instance;
-        RatePrompts.Wire(gui, new[] { subscriber.Transform.GetChild(0).Owner, rate.Owner, panels?.Report_Instruction_Panel_Warning,
+        var prompts = RatePrompts.Wire(gui, new[] { subscriber.Transform.GetChild(0).Owner, rate.Owner, panels?.Report_Instruction_Panel_Warning,
             panels?.Report_Instruction_Panel_Tutorial, panels?.No_Internet_Warning }.OfType<SceneObject>());
+        // the back key on the newsletter means "not now": it is counted, so the popup does not come straight back
+        if (prompts.backKey is { } back) back.closeActions[subscriber.Transform.GetChild(0).Owner] = subscriber.CloseSubscribePanel;
         canvas.AddComponent<ConsoleLog>();
         canvas.AddComponent<ScreenLocalizer>();
     }

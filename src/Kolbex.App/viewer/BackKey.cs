@@ -16,6 +16,9 @@ public sealed class BackKey : Component
     /// <summary>Dialogs the key closes before anything else, the last added first (features add theirs).</summary>
     public readonly List<SceneObject> dialogs = new();
 
+    /// <summary>What closing a dialog means where it is more than hiding it (the newsletter's "not now" is counted).</summary>
+    public readonly Dictionary<SceneObject, Action> closeActions = new();
+
     /// <summary>Closes the topmost open panel of the screens and tells whether it found one (scene).</summary>
     public Func<bool>? closeTopmost;
 
@@ -27,7 +30,8 @@ public sealed class BackKey : Component
         for (int i = dialogs.Count - 1; i >= 0; i--)
             if (dialogs[i] is { ActiveInHierarchy: true } dialog)
             {
-                dialog.SetActive(false);
+                if (closeActions.TryGetValue(dialog, out var close)) close();
+                else dialog.SetActive(false);
                 return;
             }
         if (ExitPanel.ActiveSelf)

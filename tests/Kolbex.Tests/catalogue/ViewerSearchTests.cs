@@ -75,4 +75,29 @@ public class ViewerSearchTests
         host.Run(1);
         Assert.True(gui.searchPackagesScreen.ActiveSelf);
     }
+
+    [Fact]
+    public void After_a_search_a_line_shows_its_sets_and_a_filter_that_hides_them_all_says_so()
+    {
+        var gui = Viewer();
+        var host = new HeadlessHost(gui.Runtime);
+        var nav = gui.Scene.FindFirst<CatalogueNavigation>()!;
+        var notice = gui.packagesScreen!.Transform.GetChild(gui.packagesScreen.Transform.ChildCount - 1).Owner;
+        gui.searchModelInput!.text = "wind park";
+        nav.RunModelSearch();
+        nav.BackFromSearch();
+        nav.OpenCategory(0);
+        host.Run(2);
+        Assert.NotEmpty(Shown(gui.packageScrollContent));
+        Assert.False(notice.ActiveSelf);
+
+        gui.searchModelInput.text = "no such set anywhere";
+        host.Run(2);
+        Assert.Empty(Shown(gui.packageScrollContent));
+        Assert.True(notice.ActiveSelf, "an empty line says that nothing was found");
+        gui.searchModelInput.text = "";
+        host.Run(2);
+        Assert.NotEmpty(Shown(gui.packageScrollContent));
+        Assert.False(notice.ActiveSelf);
+    }
 }

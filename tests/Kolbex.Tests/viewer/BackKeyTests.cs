@@ -48,4 +48,28 @@ public class BackKeyTests
         foreach (var dialog in new[] { "RateUsPopup", "ResumePanel", "ReportScreen", "ExitPanel", "MessagePanel" })
             Assert.True(Index(dialog) > last, dialog + " is drawn over the step pictures control");
     }
+
+    [Fact]
+    public void Escape_on_the_newsletter_counts_as_not_now_and_it_does_not_come_straight_back()
+    {
+        var host = TestScenes.Viewer();
+        var gui = host.Gui();
+        var nav = gui.Owner.GetComponent<Kolbex.Scenes.CatalogueNavigation>()!;
+        var popup = gui.Owner.GetComponentsInChildren<Kolbex.Services.MailChimpSubscriber>(includeInactive: true).Single().Transform.GetChild(0).Owner;
+        void AwayAndBack()
+        {
+            nav.OpenCategory(0);
+            host.Run(1);
+            nav.BackFromPackages();
+            host.Run(1);
+        }
+
+        AwayAndBack();
+        Assert.True(popup.ActiveSelf, "a first-time user is offered the newsletter");
+        host.TapKey(Kolbex.Core.Scene.KeyCode.Escape);
+        host.Run(2);
+        Assert.False(popup.ActiveSelf);
+        AwayAndBack();
+        Assert.False(popup.ActiveSelf, "the offer waits for a later start");
+    }
 }

@@ -3,7 +3,7 @@ using Kolbex.Services;
 
 namespace Kolbex.Tests.Viewer;
 
-/// <summary>Button captions of the first screen and of the model's toolbar read whole in every language.</summary>
+/// <summary>Button captions of the first screen, the model's toolbar and the community screen read whole in every language.</summary>
 public class CaptionFitTests
 {
     /// <summary>The captions on screen that are cut short: "button 'text'" each.</summary>
@@ -26,7 +26,7 @@ public class CaptionFitTests
     [InlineData("English")]
     [InlineData("Portuguese")]
     [InlineData("Greek")]
-    public void No_caption_of_the_first_screen_or_the_model_toolbar_is_cut_short(string language)
+    public void No_caption_of_the_first_screen_the_model_toolbar_or_the_community_is_cut_short(string language)
     {
         var host = TestScenes.Viewer();
         Localization.Of(host.Scene)!.SetCurrentLanguage(language);
@@ -39,6 +39,11 @@ public class CaptionFitTests
         opener.SetActive(true);
         host.Run(1);
         var toolbar = CutCaptions(host, gui.ModelButtons).Concat(CutCaptions(host, opener)).ToList();
-        Assert.True(first.Count + toolbar.Count == 0, "cut short: " + string.Join("; ", first.Concat(toolbar)));
+        gui.ModelButtons.SetActive(false);
+        gui.userModelsScreen!.SetActive(true);
+        host.Run(1);
+        var community = CutCaptions(host, gui.userModelsScreen);
+        var cut = first.Concat(toolbar).Concat(community).ToList();
+        Assert.True(cut.Count == 0, "cut short: " + string.Join("; ", cut));
     }
 }
