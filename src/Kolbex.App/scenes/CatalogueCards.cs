@@ -145,17 +145,22 @@ public static class CatalogueCards
     }
 
     /// <summary>A category card: picture, name and a subtitle; a glyph stands in where there is no picture.</summary>
-    public static Button Card(SceneObject pool, string name, string title, string subtitle, Texture? picture, float height = CategoryHeight, string? glyph = null)
+    /// <remarks>
+    /// A <paramref name="longTitle"/> (a set's full name) wraps onto a second line over a lower subtitle; a short one
+    /// (a product line) stays on one line and, longer in another language, is drawn smaller rather than cut.
+    /// </remarks>
+    public static Button Card(SceneObject pool, string name, string title, string subtitle, Texture? picture, float height = CategoryHeight,
+        string? glyph = null, bool longTitle = false)
     {
         var (card, b) = CardBase(pool.Transform, name, height);
-        var t = UiFactory.Label(card, title, Theme.BodySize, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
-        t.Rect().Place(new Vector2(0.5f, 0f), new Vector2(176, 26), new Vector2(0, 26), new Vector2(0.5f, 0f));
+        var t = UiFactory.Label(card, title, longTitle ? Theme.SmallSize + 1 : Theme.BodySize, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
+        t.Rect().Place(new Vector2(0.5f, 0f), longTitle ? new Vector2(176, 38) : new Vector2(176, 26), new Vector2(0, longTitle ? 20 : 26), new Vector2(0.5f, 0f));
         t.overflow = TextOverflow.Ellipsis;
-        t.wrap = false;
-        // a longer name (another language) is drawn smaller rather than cut
+        t.wrap = longTitle;
+        t.lineSpacing = 1f;
         t.minFontSize = Theme.SmallSize - 1;
         var s = UiFactory.Label(card, subtitle, Theme.SmallSize, Theme.TextMuted, TextAnchor.MiddleCenter, name: "Subtitle");
-        s.Rect().Place(new Vector2(0.5f, 0f), new Vector2(176, 20), new Vector2(0, 6), new Vector2(0.5f, 0f));
+        s.Rect().Place(new Vector2(0.5f, 0f), new Vector2(176, longTitle ? 16 : 20), new Vector2(0, longTitle ? 4 : 6), new Vector2(0.5f, 0f));
         s.wrap = false;
         if (glyph is not null)
             UiFactory.Label(card, glyph, 54f, Theme.Accent, TextAnchor.MiddleCenter, true, "Glyph").Rect().Stretch(10, 58, 10, 10);

@@ -94,7 +94,7 @@ public static class CatalogueScreens
             return screen;
         }
         foreach (var card in edition.Cards(gui, nav, resources))
-            Card(content, card.Name, card.Title, card.Subtitle, card.Picture, CategoryHeight, card.Glyph).onClick.AddListener(card.OnClick);
+            Card(content, card.Name, card.Title, card.Subtitle, card.Picture, CategoryHeight, card.Glyph, card.LongTitle).onClick.AddListener(card.OnClick);
         Footer(screen, gui);
         return screen;
     }

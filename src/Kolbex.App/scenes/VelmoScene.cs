@@ -30,7 +30,7 @@ public static class VelmoScene
             int index = i;
             string name = names[i];
             yield return new FirstScreenCard(name, name, "Velmo club", gui.packageImages.FindIgnoringCase(name, ignoreSpaces: true), null,
-                () => gui.GoToPackageModelScreen_Velmo(index));
+                () => gui.GoToPackageModelScreen_Velmo(index), LongTitle: true);
         }
     }
 }

@@ -5,7 +5,7 @@ using Kolbex.Viewer;
 namespace Kolbex.Scenes;
 
 /// <summary>One card of the viewer's first screen: its object name, texts, picture (or a glyph in its place) and what a click does.</summary>
-public readonly record struct FirstScreenCard(string Name, string Title, string Subtitle, Texture? Picture, string? Glyph, Action OnClick);
+public readonly record struct FirstScreenCard(string Name, string Title, string Subtitle, Texture? Picture, string? Glyph, Action OnClick, bool LongTitle = false);
 
 /// <summary>
 /// What sets an edition of the viewer apart: the title of its top bar, the heading, hint and cards of its first
