@@ -15,13 +15,13 @@ public class BookletCommandTests
     const float StepBlock = 248;
 
     [Fact]
-    public void ABookletOfAThirtyStepModelHasItsCoverPartsAndStepPagesWithPicturesThatChange()
+    public void ABookletOfAFortySixStepModelHasItsCoverPartsAndStepPagesWithPicturesThatChange()
     {
         using var work = new BookletRun(TugBoat);
-        Assert.Equal(30, work.Summary.GetProperty("steps").GetInt32());
-        // A cover, one parts page, then 30 steps three to a page.
-        Assert.Equal(12, work.Summary.GetProperty("pages").GetInt32());
-        Assert.Equal(12, PdfTools.Pages(work.Pdf));
+        Assert.Equal(46, work.Summary.GetProperty("steps").GetInt32());
+        // A cover, one parts page, then 46 steps three to a page.
+        Assert.Equal(18, work.Summary.GetProperty("pages").GetInt32());
+        Assert.Equal(18, PdfTools.Pages(work.Pdf));
         Assert.Contains("Title:           MR801 Tug Boat II", PdfTools.Info(work.Pdf));
         Assert.Equal(new FileInfo(work.Pdf).Length, work.Summary.GetProperty("bytes").GetInt64());
 
@@ -29,23 +29,23 @@ public class BookletCommandTests
         Assert.Contains("MR801 Tug Boat II", cover);
         Assert.Contains("Set MR801 Harbour Tug", cover);
         Assert.Contains("pieces", cover);
-        Assert.Contains("Page 1 of 12", cover);
+        Assert.Contains("Page 1 of 18", cover);
         string parts = PdfTools.Text(work.Pdf, 2);
         Assert.Contains("Parts", parts);
-        Assert.Contains("16×", parts);
+        Assert.Contains("22×", parts);
         Assert.Contains("Pin", parts);
-        Assert.Contains("Beam, 11 holes", parts);
-        Assert.Contains("red", parts);
+        Assert.Contains("Beam, 15 holes", parts);
+        Assert.Contains("blue", parts);
 
         // Sub-assemblies: each begins once and the join step says so.
-        var all = string.Join("\n", Enumerable.Range(3, 10).Select(p => PdfTools.Text(work.Pdf, p)));
+        var all = string.Join("\n", Enumerable.Range(3, 16).Select(p => PdfTools.Text(work.Pdf, p)));
         Assert.Single(System.Text.RegularExpressions.Regex.Matches(all, "Sub-assembly 1 begins"));
         Assert.Contains("Join sub-assembly 2", all);
         // a join step lists the pieces of the sub-assembly that joins, as the step card does
-        string joinPage = Enumerable.Range(3, 10).Select(p => PdfTools.Text(work.Pdf, p)).First(t => t.Contains("Join sub-assembly 2"));
+        string joinPage = Enumerable.Range(3, 16).Select(p => PdfTools.Text(work.Pdf, p)).First(t => t.Contains("Join sub-assembly 2"));
         Assert.Contains("The sub-assembly holds", joinPage);
         Assert.True(System.Text.RegularExpressions.Regex.Count(joinPage, @"\d+×") >= 3, joinPage);
-        Assert.Contains("Page 12 of 12", PdfTools.Text(work.Pdf, 12));
+        Assert.Contains("Page 18 of 18", PdfTools.Text(work.Pdf, 18));
 
         // The step pictures are there and differ from step to step (steps 1 to 6, two pages).
         var pictures = new List<Texture>();

@@ -106,7 +106,7 @@ public class ExportTests
             Assert.True(facing > triangles * 0.95, $"{facing} of {triangles} triangles face their normals");
             // Up is up: the hull lies low, the cabin on top.
             float Y(string prefix) => glb.LogicalNodes.First(n => n.Name.StartsWith(prefix, StringComparison.Ordinal)).WorldMatrix.Translation.Y;
-            Assert.True(Y("cabin#") > Y("beam11#"));
+            Assert.True(Y("cabin#") > Y("beam15#"));
         }
         finally { File.Delete(file); }
     }

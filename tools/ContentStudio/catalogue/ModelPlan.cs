@@ -27,20 +27,4 @@ internal static partial class ModelPlan
             if (Kolbex.Catalogue.CatalogueTables.ProductLineFolders[i] == folder) return i;
         throw new ArgumentException("unknown product line " + folder);
     }
-
-    /// <summary>
-    /// <paramref name="count"/> models taking the recipes in turn; a recipe's second round is its variant "II", and so
-    /// on. Model k gets variant k.
-    /// </summary>
-    static List<PlannedModel> Cycle(IReadOnlyList<RecipeRef> recipes, int count)
-    {
-        var list = new List<PlannedModel>();
-        for (int k = 0; k < count; k++)
-        {
-            var r = recipes[k % recipes.Count];
-            int round = k / recipes.Count;
-            list.Add(new PlannedModel(r.Title + Suffixes[round % Suffixes.Length], r, k));
-        }
-        return list;
-    }
 }

@@ -3,221 +3,229 @@ using static Kolbex.ContentStudio.Recipes.Kit;
 
 namespace Kolbex.ContentStudio.Recipes;
 
-/// <summary>Bridges, towers, mills and buildings.</summary>
+/// <summary>Bridges: trusses with diagonals, a bascule leaf on its hinge, towers and cables, decks on floor beams, two banks.</summary>
 internal static class Structures
 {
     /// <summary>
-    /// One truss side in the xy plane at depth z: a bottom chord, a top chord four units up and posts
-    /// between them, all pinned through z.
+    /// One truss side: chords along x at y 0 and 4 (z = <paramref name="z"/>), posts one layer out and diagonals two
+    /// layers out on long pins through chord and post, all rising the same way. Returns the bottom chord.
     /// </summary>
-    static (Placed Bottom, Placed Top) TrussSide(ModelBuilder m, Placed? bottomFrom, Vector3 at, int length, Paint c, Vector3 zOut)
+    static Placed TrussSide(ModelBuilder m, Vector3 at, float z, Vector3 outDir, Paint c, Paint brace, int[] posts)
     {
-        var bottom = bottomFrom ?? m.Place("beam" + length, c, at, R(X, Y));
+        var bottom = m.Place("beam15", c, at + new Vector3(0, 0, z), R(X, Y));
         Placed? top = null;
-        for (int s = 0; s < length; s += 2)
+        var bottomPins = new List<Placed>();
+        foreach (int s in posts)
         {
-            var post = m.BeamOn(5, c, m.Pin(bottom, S(s), zOut), 0, Y, zOut);
-            if (top is null) top = m.BeamOn(length, c, m.Pin(post, S(4), -zOut), s, X, Y);
-            else m.Pin(post, S(4), -zOut);
+            var pin = m.Attach("pinLong", Paint.Black, R(outDir, Perp(outDir)), S(-1), bottom, S(s));
+            bottomPins.Add(pin);
+            var post = m.Attach("beam5", brace, R(Y, X), S(0), pin, S(0));
+            var up = m.Attach("pinLong", Paint.Black, R(-outDir, Perp(outDir)), S(0), post, S(4));
+            if (top is null) top = m.Attach("beam15", c, R(X, Y), S(s), up, S(1));
         }
-        return (bottom, top!);
+        var d = Vector3.Normalize(new Vector3(3, 4, 0));
+        for (int i = 0; i + 1 < posts.Length; i++)
+            m.Attach("beam7", brace, R(d, outDir), S(0), bottomPins[i], S(1));
+        return bottom;
+    }
+
+    /// <summary>A bank: a sill along z under the deck end with two stone blocks and two ground beams reaching back.</summary>
+    static void Bank(ModelBuilder m, Placed sill, Vector3 back, Paint c)
+    {
+        foreach (int s in new[] { 0, sill.Design.Name == "beam9" ? 8 : 6 })
+        {
+            m.BeamOn(5, c, m.Pin(sill, S(s), -Y), 0, back, Y);
+            m.OnPin("counterweight", Paint.MidGrey, R(back, s == 0 ? Z : -Z), Vector3.Zero, m.Pin(sill, S(s == 0 ? 1 : s - 1), -Y));
+        }
     }
 
     public static ModelBuilder TrussBridge(string name, int v)
     {
         var m = new ModelBuilder(name);
-        int len = v % 2 == 0 ? 11 : 15;
         var steel = v % 3 == 0 ? Paint.Red : v % 3 == 1 ? Paint.DarkGrey : Paint.Green;
-        m.BeginGroup("z1");
-        var (b1, _) = TrussSide(m, null, Vector3.Zero, len, steel, -Z);
-        m.BeginGroup("y0");
-        // deck: cross beams under the chord and plates on them
-        var crosses = new List<Placed>();
-        for (int s = 0; s < len; s += 2)
-        {
-            var cb = m.BeamOn(7, Paint.MidGrey, m.Pin(b1, S(s), -Y), 0, Z, Y);
-            crosses.Add(cb);
-        }
-        m.BeginGroup("z0");
-        var b2 = m.BeamOn(len, steel, m.Pin(crosses[0], S(6), Y), 0, X, Y);
-        TrussSide(m, b2, Vector3.Zero, len, steel, Z);
-        for (int i = 1; i < crosses.Count; i++) m.Pin(crosses[i], S(6), Y);
-        m.BeginGroup("y0");
-        for (int i = 0; i + 1 < crosses.Count; i += 2)
-            m.Attach("sur_panel3x5", Paint.DarkGrey, R(Z, Y), new Vector3(0, -0.5f, 0), crosses[i], S(2));
-        m.EndGroup();
-        if (v % 2 == 1) m.Place("road", Paint.DarkGrey, new Vector3(len / 2f, -3, 3), Quaternion.CreateFromAxisAngle(Y, MathF.PI / 2));
-        m.Ordered = v % 4 == 3;
-        m.AutoJoin();
-        return m;
+        int[] posts = v % 2 == 0 ? [1, 4, 7, 10, 13] : [1, 4, 7, 10];
+        var a = TrussSide(m, Vector3.Zero, 0, -Z, steel, Paint.White, posts);
+        var floors = new List<Placed>();
+        foreach (int s in new[] { 2, 6, 8, 12 }) floors.Add(m.BeamOn(5, Paint.MidGrey, m.Pin(a, S(s), -Y), 0, Z, Y));
+        var b = TrussSide(m, Vector3.Zero, 4, Z, steel, Paint.White, posts);
+        foreach (int s in new[] { 2, 6, 8, 12 }) m.Pin(b, S(s), -Y);
+        // the deck plates lie between the chords on pairs of floor beams
+        foreach (int i in new[] { 0, 2 })
+            m.Attach("sur_panel3x5", Paint.DarkGrey, R(-Z, Y), new Vector3(0, -0.5f, 0), floors[i], S(3));
+        var sillA = m.BeamOn(9, Paint.Tan, m.Pin(a, S(0), -Y), 2, Z, Y);
+        m.Pin(b, S(0), -Y);
+        var sillB = m.BeamOn(9, Paint.Tan, m.Pin(a, S(14), -Y), 2, Z, Y);
+        m.Pin(b, S(14), -Y);
+        Bank(m, sillA, -X, Paint.Tan);
+        Bank(m, sillB, X, Paint.Tan);
+        return m.FinishGroundUp();
     }
 
-    public static ModelBuilder DrawBridge(string name, int _)
+    /// <summary>
+    /// Drawbridge: a bank with a gate of two posts and a winch drum, a leaf of two beams raised on its hinge rod by a
+    /// rope from the drum, the deck on the leaf's cross beams, and the far bank the leaf comes down on.
+    /// </summary>
+    public static ModelBuilder DrawBridge(string name, int v)
     {
         var m = new ModelBuilder(name);
-        m.BeginGroup("x1");
-        var tower = m.Mast(Vector3.Zero, 11, 2, Paint.Tan, Paint.Tan, every: 2, startLevel: 0);
+        var wood = v % 2 == 0 ? Paint.Tan : Paint.DarkGrey;
+        var bankL = m.Place("beam9", wood, new Vector3(-8, 0, -1), R(X, Y));
+        var under = m.BeamOn(7, wood, m.Pin(bankL, S(0), -Y), 0, Z, Y);
+        m.BeamOn(7, wood, m.Pin(bankL, S(4), -Y), 0, Z, Y);
+        var bankR = m.BeamOn(9, wood, m.Pin(under, S(6), Y), 0, X, Y);
+        m.Pin(bankR, S(4), -Y);
+        var postA = m.BeamOn(11, wood, m.Pin(bankL, S(6), -Z), 0, Y, X);
+        var postB = m.BeamOn(11, wood, m.Pin(bankR, S(6), Z), 0, Y, X);
+        m.BeamOn(9, wood, m.Pin(postA, S(10), -X), 0, Z, Y);
+        m.Pin(postB, S(10), -X);
+        var drum = m.Rod("rod_xl", postA, S(8), Z, 0);
+        var p1 = m.Hub("pulleyLarge", Paint.Red, drum, 2);
+        var p2 = m.Hub("pulleyLarge", Paint.Red, drum, 6);
+        m.Hub("crank", Paint.Yellow, drum, 9, up: Y);
+        var hinge = m.Rod("rod_long", bankL, S(8), Z, 0);
+        float angle = (18 + 8 * (v % 3)) * MathF.PI / 180;
+        var along = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0);
+        var up = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0);
+        var leafA = m.Attach("beam15", Paint.Red, R(along, up), S(0), hinge, S(1));
+        var leafB = m.Attach("beam15", Paint.Red, R(along, up), S(0), hinge, S(5));
+        var crosses = new List<Placed>();
+        foreach (int s in new[] { 2, 6, 9, 13 })
+        {
+            crosses.Add(m.BeamOn(5, Paint.DarkGrey, m.Pin(leafA, S(s), -up), 0, Z, up));
+            m.Pin(leafB, S(s), -up);
+        }
+        foreach (int i in new[] { 1, 3 })
+            m.Attach("sur_panel3x5", Paint.DarkGrey, R(Z, up), new Vector3(0, -0.5f, 0), crosses[i], S(1));
+        m.Rope(p1.Position + new Vector3(1.05f, 0, 0), leafA.World(S(14)) + up * 0.45f);
+        m.Rope(p2.Position + new Vector3(1.05f, 0, 0), leafB.World(S(14)) + up * 0.45f);
+        // the far bank: its sills lie lowest, so it is the ground the leaf comes down on
         m.BeginGroup("x0");
-        var hinge = m.Rod("rod_xl", tower[1], S(1), Z, 1);
-        var deckL = m.Attach("beam11", Paint.Tan, R(X, Y), S(0), hinge, S(4));
-        var deckR = m.Attach("beam11", Paint.Tan, R(X, Y), S(0), hinge, S(8));
-        for (int s = 2; s < 11; s += 3)
-            m.Attach("sur_panel3x5", Paint.DarkGrey, R(Z, Y), new Vector3(0, -0.5f, 0), deckL, S(s));
+        var farL = m.Place("beam9", wood, new Vector3(16, -1, -1), R(X, Y));
+        var farUnder = m.BeamOn(7, wood, m.Pin(farL, S(2), -Y), 0, Z, Y);
+        m.BeamOn(7, wood, m.Pin(farL, S(6), -Y), 0, Z, Y);
+        var farR = m.BeamOn(9, wood, m.Pin(farUnder, S(6), Y), 2, X, Y);
+        m.Pin(farR, S(6), -Y);
+        m.OnPin("counterweight", Paint.MidGrey, R(X, Y), Vector3.Zero, m.Pin(farL, S(8), Z));
         m.EndGroup();
-        var winch = m.Rod("rod_medium", tower[0], S(9), -Z, 0);
-        var drum = m.Hub("pulleyLarge", Paint.Red, winch, 1);
-        m.Hub("crank", Paint.Red, winch, 3, up: Y);
-        m.Rope(drum.Position + new Vector3(0, 1.05f, 0), deckL.World(S(10)) + new Vector3(0, 0.5f, 0));
-        m.Rope(drum.Position + new Vector3(0, 1.05f, 0.5f), deckR.World(S(10)) + new Vector3(0, 0.5f, 0));
-        m.AutoJoin();
-        return m;
+        return m.FinishGroundUp();
     }
 
+    /// <summary>Suspension bridge: two tower portals on the deck stringers, cables over their tops, hangers, two banks.</summary>
     public static ModelBuilder SuspensionBridge(string name, int v)
     {
         var m = new ModelBuilder(name);
-        m.BeginGroup("x1");
-        var a = m.Mast(new Vector3(-8, 0, 0), 11, 2, Paint.Red, Paint.Red, every: 2, startLevel: 0);
-        m.BeginGroup("x0");
-        var b = m.Mast(new Vector3(8, 0, 0), 11, 2, Paint.Red, Paint.Red, every: 2, startLevel: 0);
-        m.BeginGroup("y0");
-        var ring = m.BeamAt(a[0].World(S(4)) - Z);
-        var deck = m.BeamOn(15, Paint.DarkGrey, m.Pin(ring, S(2), -Z), 0, X, Y);
-        m.BeamOn(3, Paint.DarkGrey, m.Pin(m.BeamAt(b[0].World(S(4)) - Z), S(0), -Z), 0, X, Y);
-        m.EndGroup();
-        var topA = a[0].World(S(10)) + new Vector3(1, 0.6f, -1);
-        var topB = b[0].World(S(10)) + new Vector3(1, 0.6f, -1);
-        var pts = new List<Vector3> { topA };
-        for (int k = 1; k < 8; k++)
+        var c = v % 2 == 0 ? Paint.Red : Paint.White;
+        var sA = m.Place("beam15", Paint.DarkGrey, new Vector3(0, 4, 0), R(X, Y));
+        var floors = new List<Placed>();
+        foreach (int s in new[] { 0, 4, 6, 10, 14 }) floors.Add(m.BeamOn(5, Paint.MidGrey, m.Pin(sA, S(s), -Y), 0, Z, Y));
+        var sB = m.Attach("beam15", Paint.DarkGrey, R(X, Y), S(0), m.Pin(floors[0], S(4), Y), Far(m.Pieces[^1]));
+        foreach (var f in floors.Skip(1)) m.Pin(f, S(4), Y);
+        foreach (int i in new[] { 0, 2 })
+            m.Attach("sur_panel3x5", Paint.DarkGrey, R(-Z, Y), new Vector3(0, -0.5f, 0), floors[i], S(3));
+        var tops = new List<Vector3>();
+        foreach (int s in new[] { 2, 12 })
         {
-            float t = k / 8f;
-            var p = Vector3.Lerp(topA, topB, t);
-            p.Y -= 5.5f * 4 * t * (1 - t);
-            pts.Add(p);
+            var legA = m.BeamOn(15, c, m.Pin(sA, S(s), -Z), 4, Y, X);
+            var legB = m.BeamOn(15, c, m.Pin(sB, S(s), Z), 4, Y, X);
+            m.BeamOn(7, c, m.Pin(legA, S(14), X), 0, Z, Y);
+            m.Pin(legB, S(14), X);
+            m.BeamOn(7, c, m.Pin(legA, S(10), -X), 0, Z, Y);
+            m.Pin(legB, S(10), -X);
+            tops.Add(legA.World(S(14)) + new Vector3(0, 0.45f, 0));
         }
-        pts.Add(topB);
-        m.Rope([.. pts]);
-        for (int k = 2; k <= 6; k += 2)
-            m.Rope(pts[k], new Vector3(pts[k].X, deck.Position.Y + 0.5f, pts[k].Z));
-        if (v % 2 == 0) m.Place("road", Paint.DarkGrey, new Vector3(0, 0, 10), Quaternion.CreateFromAxisAngle(Y, MathF.PI / 2));
-        m.AutoJoin();
-        return m;
-    }
-
-    public static ModelBuilder RadioMast(string name, int v)
-    {
-        var m = new ModelBuilder(name);
-        m.BeginGroup("y1");
-        var cols = m.Mast(Vector3.Zero, 15, 2, Paint.Red, Paint.White, every: 2, startLevel: 0);
-        m.BeginGroup("y0");
-        var top = m.BeamAt(cols[0].World(S(14)) - Z);
-        m.Attach("Led", Paint.White, Quaternion.Identity, new Vector3(0, -0.5f, 0), top, S(1));
-        var dish = m.Rod("rod_medium", cols[1], S(12), X, 0);
-        m.Attach("SolarRotor", Paint.White, R(Z, X), Vector3.Zero, dish, S(3));
-        m.BeginGroup("y0");
-        m.Place("cabin", Paint.LightGrey, new Vector3(5, 0.45f, 0), Quaternion.Identity);
-        m.EndGroup();
-        m.Ordered = v % 2 == 1;
-        m.AutoJoin();
-        return m;
-    }
-
-    public static ModelBuilder Lighthouse(string name, int _)
-    {
-        var m = new ModelBuilder(name);
-        var cols = m.Mast(Vector3.Zero, 15, 2, Paint.White, Paint.Red, every: 2, startLevel: 0);
-        var ring = m.BeamAt(cols[0].World(S(14)) - Z);
-        m.Attach("LumbraLamp", Paint.White, Quaternion.Identity, new Vector3(0, -0.5f, 0), ring, S(1));
-        m.Attach("GHwindow", Paint.Glass, R(-X, Y), new Vector3(0, 0, -0.5f), ring, S(2));
-        var keeper = m.Place("KatoMini", Paint.Blue, new Vector3(4, 0, -2), Quaternion.Identity);
-        m.Attach("katoCap", Paint.Blue, Quaternion.Identity, Vector3.Zero, keeper, new Vector3(0, 2.22f, 0));
-        m.Ordered = true;
-        m.AutoJoin();
-        return m;
-    }
-
-    /// <summary>Windmill: lattice tower, hub rod with four sails, gears down to a millstone shaft.</summary>
-    public static ModelBuilder Windmill(string name, int v) => WindmillAt(new ModelBuilder(name), v, Vector3.Zero, true);
-
-    public static ModelBuilder WindmillAt(ModelBuilder m, int v, Vector3 at, bool own)
-    {
-        int h = v % 2 == 0 ? 11 : 15;
-        m.BeginGroup("y1");
-        var cols = m.Mast(at, h, 2, Paint.White, Paint.Tan, every: 2, startLevel: 0);
-        m.BeginGroup("z1");
-        var hub = m.Rod("rod_long", cols[0], S(h - 2), -Z, 1);
-        m.Hub("gear24", Paint.LightGrey, hub, 0);
-        m.Hub("pulleyLarge", Paint.Red, hub, 2);
-        m.BeginGroup("z1");
-        for (int k = 0; k < 4; k++)
-            m.Attach("millBlade", Paint.White, Quaternion.CreateFromAxisAngle(Z, MathF.PI / 2 * k + 0.3f * (v % 3)), Vector3.Zero, hub, S(3 + k));
-        m.EndGroup();
-        if (own) m.AutoJoin();
-        return m;
-    }
-
-    public static ModelBuilder WindFarm(string name, int v)
-    {
-        var m = new ModelBuilder(name);
-        for (int k = 0; k < 3; k++) WindmillAt(m, v + k, new Vector3(-9 + 9 * k, 0, 2 * (k % 2)), false);
-        m.Place("road", Paint.DarkGrey, new Vector3(0, -0.5f, 6), Quaternion.CreateFromAxisAngle(Y, MathF.PI / 2));
-        m.AutoJoin();
-        return m;
-    }
-
-    /// <summary>Water mill: a paddle wheel of two large wheels and paddles on an axle between two frames.</summary>
-    public static ModelBuilder WaterMill(string name, int v)
-    {
-        var m = new ModelBuilder(name);
-        var frameA = m.Place("frame5x7", Paint.Tan, Vector3.Zero, Quaternion.Identity);
-        var axle = m.Rod("rod_long", frameA, new Vector3(2, 6, 0), Z, 1);
-        m.Attach("frame5x7", Paint.Tan, Quaternion.Identity, new Vector3(2, 6, 0), axle, S(5));
-        m.Hub("wheelLarge", Paint.Tan, axle, 2);
-        m.Hub("wheelLarge", Paint.Tan, axle, 4);
-        m.Hub("gear40", Paint.LightGrey, axle, 0);
-        for (int k = 0; k < 8; k++)
+        foreach (int i in new[] { 0, 4 })
         {
-            float a = MathF.Tau * k / 8;
-            var p = axle.World(S(3)) + new Vector3(MathF.Cos(a) * 1.9f, MathF.Sin(a) * 1.9f, 0);
-            m.Place("sur_panel3x5", Paint.Tan, p + new Vector3(0, 0, -1), Quaternion.CreateFromAxisAngle(Z, a));
+            var end = floors[i];
+            var back = i == 0 ? -X : X;
+            var pier = m.BeamOn(5, Paint.Tan, m.Pin(end, S(2), back), 0, -Y, Z);
+            m.OnPin("counterweight", Paint.MidGrey, R(Z, Y), Vector3.Zero, m.Pin(pier, S(4), back));
         }
-        m.Ordered = v % 2 == 0;
-        m.AutoJoin();
-        return m;
+        foreach (float z in new[] { -1f, 5f })
+        {
+            var a = tops[0] with { Z = z };
+            var b = tops[1] with { Z = z };
+            var cable = new List<Vector3> { new(-3, 1, z), a };
+            for (int k = 1; k < 6; k++)
+            {
+                float t = k / 6f;
+                var p = Vector3.Lerp(a, b, t);
+                p.Y -= 8f * 4 * t * (1 - t);
+                cable.Add(p);
+            }
+            cable.Add(b);
+            cable.Add(new Vector3(17, 1, z));
+            m.Rope([.. cable]);
+            for (int k = 2; k < 7; k++)
+                m.Rope(cable[k], new Vector3(cable[k].X, 4.45f, z < 0 ? 0 : 4));
+        }
+        return m.FinishGroundUp();
     }
 
-    /// <summary>Barn: four frames as walls, a pitched roof, a door window.</summary>
-    public static ModelBuilder Barn(string name, int v)
+    /// <summary>Footbridge: a light deck on four legs, hand rails on posts both sides and lamps at its ends.</summary>
+    public static ModelBuilder Footbridge(string name, int v)
     {
         var m = new ModelBuilder(name);
-        var wall = v % 2 == 0 ? Paint.Red : Paint.Tan;
-        m.BeginGroup("z1");
-        var front = m.Place("frame5x7", wall, Vector3.Zero, Quaternion.Identity);
-        m.Attach("GHwindow", Paint.Glass, R(-X, Y), new Vector3(0, 0, -0.5f), front, new Vector3(4, 0, 0));
-        m.BeginGroup("x1");
-        var posts = new List<Placed>();
-        var sides = new List<Placed>();
-        foreach (var (x, outward) in new[] { (0f, -X), (4f, X) })
+        var c = v % 2 == 0 ? Paint.Green : Paint.Blue;
+        var sA = m.Place("beam11", c, new Vector3(0, 2, 0), R(X, Y));
+        var floors = new List<Placed>();
+        foreach (int s in new[] { 0, 4, 6, 10 }) floors.Add(m.BeamOn(5, Paint.MidGrey, m.Pin(sA, S(s), -Y), 0, Z, Y));
+        var sB = m.Attach("beam11", c, R(X, Y), S(0), m.Pin(floors[0], S(4), Y), Far(m.Pieces[^1]));
+        foreach (var f in floors.Skip(1)) m.Pin(f, S(4), Y);
+        foreach (int i in new[] { 0, 2 })
+            m.Attach("sur_panel3x5", Paint.Tan, R(-Z, Y), new Vector3(0, -0.5f, 0), floors[i], S(3));
+        foreach (var (side, outDir) in new[] { (sA, -Z), (sB, Z) })
         {
-            var post = m.BeamOn(7, wall, m.Pin(front, new Vector3(x, 0, 0), Z), 0, Y, Z);
-            var side = m.BeamOn(7, Paint.White, m.Pin(post, S(6), outward), 0, Z, Y);
-            var backPost = m.BeamOn(7, wall, m.Pin(side, S(6), -outward), 6, Y, Z);
-            posts.Add(backPost);
-            sides.Add(side);
+            Placed? rail = null;
+            foreach (int s in new[] { 1, 5, 9 })
+            {
+                var post = m.BeamOn(3, Paint.White, m.Pin(side, S(s), outDir), 0, Y, X);
+                if (rail is null) rail = m.BeamOn(11, Paint.White, m.Pin(post, S(2), outDir), s, X, Y);
+                else m.Pin(post, S(2), outDir);
+            }
+            foreach (int s in new[] { 0, 10 })
+                m.Attach("LumbraLamp", Paint.DarkGrey, Quaternion.Identity, new Vector3(0, -0.5f, 0), rail!, S(s));
         }
-        m.BeginGroup("z0");
-        m.OnPin("frame5x7", wall, Quaternion.Identity, Vector3.Zero, m.Pin(posts[0], S(0), Z));
-        m.Pin(posts[1], S(0), Z);
-        m.BeginGroup("y0");
-        m.Attach("sur_roof3x5", Paint.DarkGrey, R(Z, Y), new Vector3(0, -0.5f, 0), sides[1], S(1));
-        m.Attach("sur_roof3x5", Paint.DarkGrey, R(Z, Y), new Vector3(0, -0.5f, 4), sides[1], S(4));
-        m.EndGroup();
-        if (v % 3 == 0)
-        {
-            var kato = m.Place("KatoMini", Paint.Green, new Vector3(2, 0, -3), Quaternion.Identity);
-            m.Attach("katoCap", Paint.Yellow, Quaternion.Identity, Vector3.Zero, kato, new Vector3(0, 2.22f, 0));
-        }
-        m.AutoJoin();
-        return m;
+        foreach (var end in new[] { floors[0], floors[3] })
+            m.BeamOn(3, c, m.Pin(end, S(2), end == floors[0] ? -X : X), 0, -Y, Z);
+        return m.FinishGroundUp();
     }
+
+    /// <summary>Viaduct: braced piers in a row, girder pairs from deck to deck (alternate spans side by side), deck plates.</summary>
+    public static ModelBuilder Viaduct(string name, int v)
+    {
+        var m = new ModelBuilder(name);
+        const int spans = 3;
+        int h = 7 + 2 * (v % 2);
+        var piers = new List<Steelwork.MastParts>();
+        for (int k = 0; k <= spans; k++)
+            piers.Add(m.BracedMast(new Vector3(-6 * spans + 12 * k, 0, 0), h, Paint.Tan, Paint.LightGrey, Paint.LightGrey));
+        for (int k = 0; k < spans; k++)
+        {
+            var a = piers[k];
+            var b = piers[k + 1];
+            int[] rows = k % 2 == 0 ? [1, 5] : [2, 4];
+            var girders = new List<Placed>();
+            foreach (int s in rows)
+            {
+                girders.Add(m.BeamOn(15, Paint.Red, m.Pin(a.Deck[0], S(s), Y), 0, X, Y));
+                m.Pin(a.Deck[1], S(s), Y);
+                m.Pin(a.Deck[2], S(s), Y);
+                foreach (var d in b.Deck) m.Pin(d, S(s), Y);
+            }
+            if (k % 2 == 1) m.Attach("sur_panel3x5", Paint.DarkGrey, R(-Z, Y), new Vector3(0, -0.5f, 0), girders[1], S(5));
+        }
+        return m.FinishGroundUp();
+    }
+
+    public static ModelBuilder Barn(string name, int v) => Mills.Barn(name, v);
+
+    public static ModelBuilder Windmill(string name, int v) => Mills.Windmill(name, v);
+
+    public static ModelBuilder Lighthouse(string name, int v) => Towers.Lighthouse(name, v);
+
+    public static ModelBuilder RadioMast(string name, int v) => Towers.RadioMast(name, v);
+
+    public static ModelBuilder WaterMill(string name, int v) => Mills.WaterMill(name, v);
+
+    public static ModelBuilder WindFarm(string name, int v) => Mills.WindFarm(name, v);
 }
