@@ -58,6 +58,14 @@ internal static class CatalogueWriter
             {
                 var (descriptor, recipe, variant, promisedBy) = plan[k];
                 int owner = promisedBy is null ? owners[turn++ % owners.Count] : PackageOfCode(codes, pkgs, promisedBy);
+                // a promising set that no identification row leads to shows the model first, but the model carries
+                // the key of a set that can be identified and is listed there too, so its name still finds a set
+                int? shownIn = null;
+                if (promisedBy is not null && !keyOf.ContainsKey(owner) && owners.Any(keyOf.ContainsKey))
+                {
+                    shownIn = owner;
+                    owner = owners[turn++ % owners.Count];
+                }
                 string key = keyOf.TryGetValue(owner, out var kk) ? kk : codes[owner];
                 string modelName = key + " " + descriptor;
                 var model = recipe.Build(modelName, variant);
@@ -65,7 +73,12 @@ internal static class CatalogueWriter
                 foreach (var p in model.Pieces) used.Add(p.Design.Name);
                 steps += model.Pieces.Count;
                 output.Add($"Instructor/{folder}/Resources/ModelsLibrary/{modelName}.txt", ModelWriter.Write(model));
-                if (promisedBy is null) lists[owner].Add(modelName);
+                if (shownIn is { } first)
+                {
+                    lists[first].Insert(0, modelName);
+                    lists[owner].Add(modelName);
+                }
+                else if (promisedBy is null) lists[owner].Add(modelName);
                 else lists[owner].Insert(0, modelName);
                 folderModels.Add(modelName);
                 allModels.Add((modelName, folder, owner));
