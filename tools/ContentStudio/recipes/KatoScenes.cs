@@ -58,7 +58,11 @@ internal static class KatoScenes
         var m = new ModelBuilder(name);
         var people = new List<Action>();
         bool two = v == 1;
+        // The town stands on a road mat whose street runs along the row of lamps; its top meets the beams' undersides.
+        m.Place("road", Paint.DarkGrey, V(7, -0.45f, 7), Geometry.Frames.About(Y, 90));
+        m.BeginGroup("y1");
         m.Ground(Vector3.Zero, 15, 15, Paint.DarkGrey, Paint.LightGrey);
+        m.EndGroup();
         Paint[] walls = [Paint.Yellow, Paint.White, Paint.Azure, Paint.Tan, Paint.Orange, Paint.Lime];
         for (int k = 0; k < 3; k++) m.House(1 + 5 * k, 2, 2, 7 - 2 * (k % 2), walls[k], Paint.White, Paint.Red);
         if (two)
