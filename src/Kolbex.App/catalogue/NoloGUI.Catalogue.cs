@@ -183,12 +183,23 @@ public partial class NoloGUI
                 ProgressMark.Show(child.Owner, ModelProgress.Read(Runtime.Settings, child.Owner.Name));
     }
 
-    /// <summary>The model facts on a model card that has room for them (two lines, in the language), or none.</summary>
+    /// <summary>The model facts on a model card that has room for them (in the language), or none.</summary>
     static void ShowFacts(SceneObject button, ModelFacts? facts)
     {
         if (button.Transform.Find(Scenes.CatalogueCards.FactsName)?.Owner.GetComponent<UiText>() is not { } label) return;
         if (facts is null) { label.KeepAsSet().text = ""; return; }
-        label.LocalizeWith(language => FactsCounts(facts, language) + "\n" + FactsTimeAndGroups(facts, language));
+        label.LocalizeWith(language => CardFacts(facts, language));
+    }
+
+    /// <summary>
+    /// The facts as a card shows them: the counts over the time and the sub-assemblies. Each phrase keeps its words
+    /// together, so a language too long for one line breaks only between the time and the sub-assemblies.
+    /// </summary>
+    public static string CardFacts(ModelFacts facts, string language)
+    {
+        static string Together(string phrase) => phrase.Replace(' ', Core.Ui.TextLines.NoBreakSpace);
+        var second = FactsTimeAndGroups(facts, language).Split(" · ");
+        return Together(FactsCounts(facts, language)) + "\n" + string.Join(" · ", second.Select(Together));
     }
 
     /// <summary>Hides every model button and removes its click actions.</summary>

@@ -95,6 +95,7 @@ public partial class NoloGUI
             if (t.ChildCount > 2 && t.GetChild(2).Owner.GetComponent<UiText>() is { } label) label.text = hit.Shown;
             // the hidden label carries the package's exact display name for the click to read
             if (t.ChildCount > 1 && t.GetChild(1).Owner.GetComponent<UiText>() is { } hidden) hidden.text = hit.IsPackage ? hit.Shown : "";
+            ShowFacts(button, hit.IsPackage ? null : FactsOfListedModel(hit.Line));
             var b = button.GetComponent<Button>();
             if (b is null) continue;
             if (hit.IsPackage)

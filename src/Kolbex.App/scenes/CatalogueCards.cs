@@ -11,8 +11,8 @@ public static class CatalogueCards
 {
     public const float CardWidth = 212f, CardHeight = 224f;
 
-    /// <summary>Height the model facts add under a model card's name: two small lines.</summary>
-    public const float FactsHeight = 36f;
+    /// <summary>Height the model facts add under a model card's name: up to three small lines (a longer language wraps the second).</summary>
+    public const float FactsHeight = 52f;
 
     /// <summary>Name of a model card's facts label.</summary>
     public const string FactsName = "Facts";

@@ -51,8 +51,8 @@ public static class CatalogueScreens
         gui.printedInstructionsButton.Rect().Place(new Vector2(1, 1), new Vector2(260, Theme.ButtonHeightSmall), new Vector2(-204, -20));
 
         gui.searchPackagesScreen = ListScreen(canvas, "searchPackagesScreen", "Search results", out nav.searchHeading, out var searchBack).Owner;
-        gui.searchModelScrollContent = Grid(gui.searchPackagesScreen, "searchModelScrollContent", CardWidth, CardHeight, out _);
-        for (int i = 0; i < sizes.SearchPool; i++) DirectCard(gui.searchModelScrollContent, "hit" + i, hiddenName: true);
+        gui.searchModelScrollContent = Grid(gui.searchPackagesScreen, "searchModelScrollContent", CardWidth, CardHeight + FactsHeight, out _);
+        for (int i = 0; i < sizes.SearchPool; i++) DirectCard(gui.searchModelScrollContent, "hit" + i, hiddenName: true, withFacts: true);
         searchBack.onClick.AddListener(nav.BackFromSearch);
 
         gui.packagesScreen.SetActive(false);

@@ -61,7 +61,8 @@ public class ModelFactsTests
         var facts = ModelFacts.Of(File.ReadAllText(Path.Combine(TestContent.Root, "Instructor/Starter/Resources/ModelsLibrary/ST100 Coupe.txt")))!;
         var card = v.Gui.packageModelScrollContent!.Transform.Children.Select(c => c.Owner).First(c => c.Name == "ST100 COUPE");
         string text = card.Transform.Find(CatalogueCards.FactsName)!.Owner.GetComponent<UiText>()!.text;
-        Assert.Equal($"{facts.Pieces} pieces · {facts.Steps} steps\nabout {facts.Minutes} min · no sub-assemblies", text);
+        Assert.Equal($"{facts.Pieces} pieces · {facts.Steps} steps\nabout {facts.Minutes} min · no sub-assemblies", text.Replace(TextLines.NoBreakSpace, ' '));
+        Assert.Contains($"about{TextLines.NoBreakSpace}{facts.Minutes}", text); // a narrow card breaks between the phrases only
 
         Assert.Empty(v.OpenModel("Instructor/Starter/Resources/ModelsLibrary/ST100 Coupe"));
         v.Host.Run(2);
