@@ -56,40 +56,54 @@ internal static class WorkshopTools
     /// <summary>
     /// A lathe: a bed on four legs, a headstock spindle with its chuck belted from a motor under it, the work rod
     /// coupled to the spindle by an axle joiner and centred in the tailstock, a tool slide on a rail in front;
-    /// II adds a steady rest and a second slide.
+    /// II stands on a taller braced stand with stretchers, has a steady rest, a second slide and a handwheel that
+    /// feeds the tailstock.
     /// </summary>
     public static ModelBuilder Lathe(string name, int v)
     {
         var m = new ModelBuilder(name);
-        bool steady = v % 2 == 1;
-        m.Beam(15, Paint.DarkGrey, new Vector3(0, 2, 0), X, Y);
-        m.Beam(15, Paint.DarkGrey, new Vector3(0, 2, 2), X, Y);
+        bool big = v % 2 == 1;
+        int h = big ? 4 : 2;
+        float axis = h + 3;
+        m.Beam(15, Paint.DarkGrey, new Vector3(0, h, 0), X, Y);
+        m.Beam(15, Paint.DarkGrey, new Vector3(0, h, 2), X, Y);
         foreach (int x in new[] { 0, 14 })
         {
-            m.PinAt(new Vector3(x, 2, 0), -Z);
-            m.Beam(3, Paint.Blue, new Vector3(x, 0, -1), Y, Z);
-            m.PinAt(new Vector3(x, 2, 2), Z);
-            m.Beam(3, Paint.Blue, new Vector3(x, 0, 3), Y, Z);
+            m.PinAt(new Vector3(x, h, 0), -Z);
+            m.Beam(h + 1, Paint.Blue, new Vector3(x, 0, -1), Y, Z);
+            m.PinAt(new Vector3(x, h, 2), Z);
+            m.Beam(h + 1, Paint.Blue, new Vector3(x, 0, 3), Y, Z);
         }
-        foreach (int x in steady ? new[] { 1, 8, 11 } : new[] { 1, 11 })
+        if (big)
+            foreach (var (z, dir) in new[] { (-2f, -Z), (4f, Z) })
+            {
+                m.Beam(15, Paint.DarkGrey, new Vector3(0, 1, z), X, Y);
+                m.Pins(dir, new Vector3(0, 1, z) - dir, new Vector3(14, 1, z) - dir);
+            }
+        foreach (int x in big ? new[] { 1, 8, 11 } : new[] { 1, 11 })
         {
-            m.PinAt(new Vector3(x, 2, 0), Z, "pinLong");
-            m.Beam(5, x == 1 ? Paint.Green : Paint.Blue, new Vector3(x, 2, 1), Y, Z);
+            m.PinAt(new Vector3(x, h, 0), Z, "pinLong");
+            m.Beam(5, x == 1 ? Paint.Green : Paint.Blue, new Vector3(x, h, 1), Y, Z);
         }
-        m.RodAt(7, new Vector3(-2, 5, 1), X);
-        var spindle = m.HubAt("pulleyLarge", Paint.Black, new Vector3(-2, 5, 1), X);
-        m.HubAt("wheelSmall", Paint.LightGrey, new Vector3(3, 5, 1), X);
-        m.Place("axleJoiner", Paint.Red, new Vector3(4.5f, 5, 1), R(X, Y));
-        m.RodAt(7, new Vector3(11, 5, 1), -X);
-        foreach (int x in steady ? new[] { 6, 7 } : new[] { 6, 7, 8 }) m.HubAt("spacer", Paint.Tan, new Vector3(x, 5, 1), X);
-        m.HubAt("round_spacer", Paint.Tan, new Vector3(9, 5, 1), X);
+        m.RodAt(7, new Vector3(-2, axis, 1), X);
+        var spindle = m.HubAt("pulleyLarge", Paint.Black, new Vector3(-2, axis, 1), X);
+        m.HubAt("wheelSmall", Paint.LightGrey, new Vector3(3, axis, 1), X);
+        m.Place("axleJoiner", Paint.Red, new Vector3(4.5f, axis, 1), R(X, Y));
+        if (big)
+        {
+            m.RodAt(10, new Vector3(14, axis, 1), -X);
+            m.CrankAt(Paint.Red, new Vector3(13, axis, 1), X, -Y);
+        }
+        else m.RodAt(7, new Vector3(11, axis, 1), -X);
+        foreach (int x in big ? new[] { 6, 7 } : new[] { 6, 7, 8 }) m.HubAt("spacer", Paint.Tan, new Vector3(x, axis, 1), X);
+        m.HubAt("round_spacer", Paint.Tan, new Vector3(9, axis, 1), X);
         m.PinAt(new Vector3(0, 0, -1), -X);
         var motor = m.Place("motorBox", Paint.White, new Vector3(-1, 0, -1), R(Z, Y));
         var drive = m.HubAt("pulleySmall", Paint.Black, motor.World(new Vector3(1, 1, 1)), X);
         m.Band(spindle.Position, drive.Position, "large", "small");
-        m.Place("linearRail", Paint.LightGrey, new Vector3(4, 2, -1), R(X, Y));
-        m.Pins(-Z, new Vector3(4, 2, 0), new Vector3(10, 2, 0));
-        foreach (int x in steady ? new[] { 6, 8 } : new[] { 7 }) m.Place("sliderBlock", Paint.Red, new Vector3(x, 2, -1), R(X, Y));
+        m.Place("linearRail", Paint.LightGrey, new Vector3(4, h, -1), R(X, Y));
+        m.Pins(-Z, new Vector3(4, h, 0), new Vector3(10, h, 0));
+        foreach (int x in big ? new[] { 6, 8 } : new[] { 7 }) m.Place("sliderBlock", Paint.Red, new Vector3(x, h, -1), R(X, Y));
         return m.Finish();
     }
 
