@@ -14,13 +14,9 @@ public static class BuilderJoints
     /// <summary>The joint made by a click (or a confirmed suggestion).</summary>
     public static void Configure(SixAxisJoint j, string kind)
     {
+        if (ConfigureAlike(j, kind)) return;
         switch (kind)
         {
-            case "conn07":
-                Motions(j, L, L, L, F, L, L);
-                j.angularYZDrive = new SixAxisDrive(5000f);
-                Projection(j, 0.1f, 5f);
-                break;
             case "conn05" or "conn06":
                 Motions(j, L, L, L, F, L, F);
                 j.lowAngularXLimit = new SixAxisLimit(-90f);
@@ -30,17 +26,8 @@ public static class BuilderJoints
                 j.targetAngularVelocity = Vector3.Zero;
                 Projection(j, 0.1f, 90f);
                 break;
-            case "conn03" or "conn04":
-                Motions(j, F, L, L, M, M, M);
-                j.angularYLimit = new SixAxisLimit(0f);
-                j.angularZLimit = new SixAxisLimit(0f);
-                Springs(j, 30000f, 15000f, 15000f);
-                break;
             case "conn13" or "conn14" or "conn26" or "conn27":
-                Motions(j, F, L, L, F, F, F);
-                j.angularYLimit = new SixAxisLimit(0f);
-                j.angularZLimit = new SixAxisLimit(0f);
-                Springs(j, 30000f, 15000f, 15000f);
+                Sliding(j, F);
                 break;
             default:
                 Motions(j, L, L, L, F, L, F);
@@ -57,13 +44,9 @@ public static class BuilderJoints
     /// </summary>
     public static void ConfigureAfterLoad(SixAxisJoint j, string kind, float forwardAngle)
     {
+        if (ConfigureAlike(j, kind)) return;
         switch (kind)
         {
-            case "conn07":
-                Motions(j, L, L, L, F, L, L);
-                j.angularYZDrive = new SixAxisDrive(5000f);
-                Projection(j, 0.1f, 5f);
-                break;
             case "conn05" or "conn06":
                 Motions(j, L, L, L, F, F, F);
                 float f = forwardAngle;
@@ -79,20 +62,45 @@ public static class BuilderJoints
                     j.lowAngularXLimit = new SixAxisLimit(-90f - g);
                 }
                 break;
-            case "conn03" or "conn04":
-                Motions(j, F, L, L, M, M, M);
-                j.angularYLimit = new SixAxisLimit(0f);
-                j.angularZLimit = new SixAxisLimit(0f);
-                Springs(j, 30000f, 15000f, 15000f);
-                break;
             default:
-                Motions(j, L, L, L, F, L, L);
+                Spinning(j);
                 j.angularXDrive = new SixAxisDrive(5000f);
-                j.angularYZDrive = new SixAxisDrive(5000f);
                 j.targetAngularVelocity = Vector3.Zero;
-                Projection(j, 0.1f, 5f);
                 break;
         }
+    }
+
+    /// <summary>The kinds whose joint a click and a load set up alike; false for the others.</summary>
+    static bool ConfigureAlike(SixAxisJoint j, string kind)
+    {
+        switch (kind)
+        {
+            case "conn07":
+                Spinning(j);
+                return true;
+            case "conn03" or "conn04":
+                Sliding(j, M);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Turns about x only, held upright by the y/z drive, with a tight projection.</summary>
+    static void Spinning(SixAxisJoint j)
+    {
+        Motions(j, L, L, L, F, L, L);
+        j.angularYZDrive = new SixAxisDrive(5000f);
+        Projection(j, 0.1f, 5f);
+    }
+
+    /// <summary>Slides along x on springs, the y and z turns limited to nothing; <paramref name="turn"/> is how the three turns move.</summary>
+    static void Sliding(SixAxisJoint j, AxisMotion turn)
+    {
+        Motions(j, F, L, L, turn, turn, turn);
+        j.angularYLimit = new SixAxisLimit(0f);
+        j.angularZLimit = new SixAxisLimit(0f);
+        Springs(j, 30000f, 15000f, 15000f);
     }
 
     static void Motions(SixAxisJoint j, AxisMotion x, AxisMotion y, AxisMotion z, AxisMotion ax, AxisMotion ay, AxisMotion az)

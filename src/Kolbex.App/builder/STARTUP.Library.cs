@@ -20,18 +20,11 @@ public partial class STARTUP
     public void LoadPieces()
     {
         PiecesLibrary.Clear();
-        string? text = Resources.LoadText("Configs/allPieces");
-        if (text is null)
-        {
-            Log.Error("parts catalogue \"Configs/allPieces\" not found; the builder has no pieces");
-            return;
-        }
-        var catalogue = PartsCatalogueReader.Read(text);
-        foreach (var error in catalogue.Errors) Log.Warning("Configs/allPieces: " + error);
-        var lines = text.Split('\n');
+        if (PartsCatalogueReader.Load(Resources, Log, "the builder has no pieces") is not { } catalogue) return;
         foreach (var piece in catalogue.Pieces)
         {
-            if (lines[piece.lineNumber - 1].Split(';').Length < 2) continue;
+            // a line without a material field has no names at all (an empty field still names one)
+            if (piece.materialNames.Count == 0) continue;
             PiecesLibrary.Add(BuildTemplate(piece));
         }
     }
@@ -50,7 +43,7 @@ public partial class STARTUP
             var m = MaterialsLibrary.FirstOrDefault(x => x.Name == def.materialNames[0]);
             if (m is not null) renderer.sharedMaterial = m;
         }
-        else renderer.sharedMaterials = ResolveMaterials(def.materialNames)!;
+        else renderer.sharedMaterials = MaterialSlots.Resolve(MaterialsLibrary, def.materialNames)!;
 
         foreach (var points in ColliderParts.Parse(LoadObjText(collidersDirectory + def.templateName)))
         {
@@ -61,12 +54,7 @@ public partial class STARTUP
             collider.IsTrigger = true;
         }
 
-        var body = piece.AddComponent<Rigidbody>();
-        body.Mass = 1f;
-        body.UseGravity = false;
-        body.AngularDrag = 0.25f;
-        body.Drag = 0.25f;
-        body.IsKinematic = true;
+        PieceBody.AddKinematic(piece, drag: 0.25f);
         var pieces = piece.AddComponent<Pieces>();
 
         foreach (var c in def.connectors)
@@ -101,20 +89,6 @@ public partial class STARTUP
             pieces.autoConnectorsList.Add(sensor);
         }
         return piece;
-    }
-
-    /// <summary>One slot per name, filled in name order with every library material of that name until full.</summary>
-    Material?[] ResolveMaterials(IReadOnlyList<string> names)
-    {
-        var slots = new Material?[names.Count];
-        int next = 0;
-        foreach (var name in names)
-            foreach (var m in MaterialsLibrary)
-            {
-                if (next >= slots.Length) return slots;
-                if (m.Name == name) slots[next++] = m;
-            }
-        return slots;
     }
 
     /// <summary>The model of a connector kind: mesh, shared material, trigger box, tagged "Connector", no slot.</summary>

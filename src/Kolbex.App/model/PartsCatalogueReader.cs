@@ -1,3 +1,6 @@
+using Kolbex.Core.Logging;
+using Kolbex.Core.Stores;
+
 namespace Kolbex.Model;
 
 /// <summary>
@@ -7,6 +10,26 @@ namespace Kolbex.Model;
 /// </summary>
 public static class PartsCatalogueReader
 {
+    /// <summary>The resource path of the catalogue.</summary>
+    public const string ResourcePath = "Configs/allPieces";
+
+    /// <summary>
+    /// Reads and parses the catalogue of the store, warning of each faulty line; a missing catalogue is logged
+    /// as an error that ends with <paramref name="whenMissing"/> (what goes without it) and gives none.
+    /// </summary>
+    public static PartsCatalogue? Load(ResourceStore resources, Log log, string whenMissing)
+    {
+        string? text = resources.LoadText(ResourcePath);
+        if (text is null)
+        {
+            log.Error($"parts catalogue \"{ResourcePath}\" not found; {whenMissing}");
+            return null;
+        }
+        var catalogue = Read(text);
+        foreach (var error in catalogue.Errors) log.Warning($"{ResourcePath}: {error}");
+        return catalogue;
+    }
+
     /// <summary>
     /// Parses the whole catalogue. Lines with an empty template name make no piece. A line with a
     /// malformed connector record (three to seven parts, or a number that does not parse, is not finite or lies

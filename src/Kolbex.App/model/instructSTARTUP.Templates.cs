@@ -31,14 +31,7 @@ public partial class instructSTARTUP
         templatesByName.Clear();
         templateOfLine = [];
         lineTried = [];
-        string? text = Resources.LoadText("Configs/allPieces");
-        if (text is null)
-        {
-            Log.Error("parts catalogue \"Configs/allPieces\" not found; no piece templates");
-            return;
-        }
-        var catalogue = PartsCatalogueReader.Read(text);
-        foreach (var error in catalogue.Errors) Log.Warning("Configs/allPieces: " + error);
+        if (PartsCatalogueReader.Load(Resources, Log, "no piece templates") is not { } catalogue) return;
         lines = catalogue.Pieces;
         templateOfLine = new SceneObject?[lines.Count];
         lineTried = new bool[lines.Count];
@@ -93,24 +86,6 @@ public partial class instructSTARTUP
         templateName.Length > 0 && Resources.LoadMesh(piecesDirectory + templateName) is { VertexCount: > 0 } m && m.Name == templateName ? m : null;
 
     /// <summary>
-    /// One renderer slot per material name; each name fills the next free slots with every library material
-    /// of that name, in library order, until the array is full. A name without a match fills nothing, which
-    /// leaves the last slots empty.
-    /// </summary>
-    public Material?[] ResolveMaterials(IReadOnlyList<string> names)
-    {
-        var slots = new Material?[names.Count];
-        int next = 0;
-        foreach (var name in names)
-            foreach (var m in MaterialsLibrary)
-            {
-                if (next >= slots.Length) return slots;
-                if (m.Name == name) slots[next++] = m;
-            }
-        return slots;
-    }
-
-    /// <summary>
     /// Builds one inactive template at the origin: mesh and renderer, trigger box collider, kinematic body and an
     /// <see cref="instructPieces"/> that holds the connector records as its shared layout. No connector or slot
     /// object is made here: a placed copy makes those of the connectors its connections use
@@ -125,20 +100,14 @@ public partial class instructSTARTUP
 
         var renderer = template.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.sharedMaterials = ResolveMaterials(materialNames)!;
+        renderer.sharedMaterials = MaterialSlots.Resolve(MaterialsLibrary, materialNames)!;
 
         var box = template.AddComponent<BoxCollider>();
         box.Center = mesh.Bounds.Center;
         box.Size = mesh.Bounds.Size;
         box.IsTrigger = true;
 
-        var body = template.AddComponent<Rigidbody>();
-        body.Mass = 1f;
-        body.UseGravity = false;
-        body.AngularDrag = 0.25f;
-        body.Drag = 50f;
-        body.IsKinematic = true;
-        body.FreezeRotation = true;
+        PieceBody.AddKinematic(template, drag: 50f).FreezeRotation = true;
 
         var pieces = template.AddComponent<instructPieces>();
         pieces.init();

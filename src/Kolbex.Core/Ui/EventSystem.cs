@@ -9,7 +9,7 @@ namespace Kolbex.Core.Ui;
 /// The pointer is the first touch when there are touches, otherwise the mouse with its left button.
 /// One event system per scene; find it with <see cref="Of"/>.
 /// </summary>
-public sealed partial class EventSystem : Component
+public sealed partial class EventSystem : BeforeTicksHook
 {
     /// <summary>Pixels a press must move before it becomes a drag; default 8.</summary>
     public float dragThreshold = 8f;
@@ -18,7 +18,6 @@ public sealed partial class EventSystem : Component
     readonly List<SceneObject> hoverChain = new();
     List<Canvas> canvases = new();
     bool wasPressed;
-    bool hooked;
 
     /// <summary>The selected UI element (the last widget pressed, or the focused text input); null for none.</summary>
     public SceneObject? CurrentSelected { get; private set; }
@@ -27,22 +26,6 @@ public sealed partial class EventSystem : Component
     public PointerEventData LastPointer => pointer;
 
     public static EventSystem? Of(Kolbex.Core.Scene.Scene scene) => scene.FindFirst<EventSystem>();
-
-    protected override void OnEnabled()
-    {
-        if (hooked) return;
-        Scene.BeforeTicks += Process;
-        hooked = true;
-    }
-
-    protected override void OnDisabled()
-    {
-        if (!hooked) return;
-        Scene.BeforeTicks -= Process;
-        hooked = false;
-    }
-
-    protected override void OnDestroyed() => OnDisabled();
 
     /// <summary>Makes the object the selected element (null clears), telling the old and new ones.</summary>
     public void SetSelected(SceneObject? obj)
@@ -99,9 +82,8 @@ public sealed partial class EventSystem : Component
         return ToTopLeft(Input.MousePosition);
     }
 
-    void Process()
+    protected override void BeforeTicks()
     {
-        if (!IsActiveAndEnabled) return;
         canvases = UiLayout.ForPointer(Scene);
         var pos = PointerPosition(out bool pressed, out int id);
         var hit = Raycast(pos);

@@ -12,10 +12,9 @@ namespace Kolbex.Core.Ui;
 /// The focused control's ring is shown from the first key until the next press of the pointer; the painter
 /// draws it around <see cref="UiRegistry.FocusRing"/>. One per scene, beside the event system.
 /// </summary>
-public sealed class FocusManager : Component
+public sealed class FocusManager : BeforeTicksHook
 {
     readonly List<Selectable> reachable = new();
-    bool hooked;
 
     /// <summary>The control that has the keyboard's focus, or none.</summary>
     public Selectable? Focused { get; private set; }
@@ -34,22 +33,6 @@ public sealed class FocusManager : Component
         return reachable;
     }
 
-    protected override void OnEnabled()
-    {
-        if (hooked) return;
-        Scene.BeforeTicks += Process;
-        hooked = true;
-    }
-
-    protected override void OnDisabled()
-    {
-        if (!hooked) return;
-        Scene.BeforeTicks -= Process;
-        hooked = false;
-    }
-
-    protected override void OnDestroyed() => OnDisabled();
-
     /// <summary>Gives the control the focus and shows its ring, as a Tab that arrived at it would.</summary>
     public void Focus(Selectable? target)
     {
@@ -61,9 +44,8 @@ public sealed class FocusManager : Component
         target.Owner.GetComponentInParent<ScrollView>()?.Reveal(target.Layout);
     }
 
-    void Process()
+    protected override void BeforeTicks()
     {
-        if (!IsActiveAndEnabled) return;
         var input = Input;
         if (input.GetMouseButtonDown(0) || input.GetMouseButtonDown(1) || input.GetMouseButtonDown(2) || input.TouchCount > 0)
         {
