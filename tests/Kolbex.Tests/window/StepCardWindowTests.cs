@@ -91,7 +91,8 @@ public class StepCardWindowTests
 
         // the model list: the coupe is marked in progress at step 3, and every card carries its facts
         Assert.StartsWith("In progress: step 3 of ", markText);
-        Assert.Matches(@"^\d+ pieces · \d+ steps\nabout \d+ min · ", factsText);
+        // each phrase keeps its words together with no-break spaces
+        Assert.Matches(@"^\d+ pieces · \d+ steps\nabout \d+ min · ", factsText?.Replace(TextLines.NoBreakSpace, ' '));
         Assert.True(PictureChecks.DistinctColours(run.Shots["8-back-to-models"], coupeRect) > 30);
 
         // Tab gave a control the focus, and its ring is drawn around it
