@@ -1,13 +1,9 @@
-using Kolbex.Core.Logging;
-using Kolbex.Core.Platform;
-using Kolbex.Core.Rendering;
-using Kolbex.Core.Stores;
 using Kolbex.Core.Ui;
-using Kolbex.Desktop;
 using Kolbex.Scenes;
 using Kolbex.Services;
 using Kolbex.Tests.Server;
 using Kolbex.Viewer;
+using static Kolbex.Tests.Window.RoadLookups;
 
 namespace Kolbex.Tests.Window;
 
@@ -22,47 +18,24 @@ public class CommunityWindowTests
     [Fact]
     public void The_ad_the_snow_the_community_pictures_a_user_model_and_its_instructions_show_in_the_window()
     {
-        Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
         using var server = new MakerServerHost();
-        var log = LogNet.Watch(new Log { MirrorToStandardError = false });
-        var errors = new List<string>();
-        log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
-        var settings = SettingsStore.InMemory(log);
-        settings.SetString(MakerServerLinks.ModelServerKey, server.BaseAddress);
-        settings.SetString(MakerServerLinks.WebServerKey, server.BaseAddress);
-        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), settings, log);
-        SceneRegistry.RegisterAll(runtime, StartOptions.None);
-        RoadDriver? driver = null;
-        NoloGUI? gui = null;
-        runtime.RegisterScene("community", scene =>
-        {
-            ViewerScene.Build(scene);
-            gui = scene.Find("Canvas")!.GetComponent<NoloGUI>()!;
-            driver = scene.CreateObject("RoadDriver").AddComponent<RoadDriver>();
-            driver.Steps = Road(gui);
-        });
-
-        var shots = new Dictionary<string, Texture>();
         var flakes = new List<Vector2>();
-        var host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
-        Kolbex.Desktop.Ui.UiPainter.Install(host);
-        host.OverlayPainters.Add(_ =>
+        var run = RoadRun.Walk(ViewerScene.Name, Road, "community-shots", new RoadSetup
         {
-            if (driver?.ShotWanted is not { } name) return;
-            shots[name] = WindowHost.CaptureScreen();
-            if (name == "1-catalogue-ad-snow") flakes.AddRange(FlakesOnScreen(gui!));
-            driver.ShotTaken();
+            Settings = settings =>
+            {
+                settings.SetString(MakerServerLinks.ModelServerKey, server.BaseAddress);
+                settings.SetString(MakerServerLinks.WebServerKey, server.BaseAddress);
+            },
+            Photographed = (name, gui, _) => { if (name == "1-catalogue-ad-snow") flakes.AddRange(FlakesOnScreen(gui)); },
         });
-        Assert.Equal(0, host.Run("community"));
 
-        string folder = Path.Combine(AppContext.BaseDirectory, "community-shots");
-        Directory.CreateDirectory(folder);
-        foreach (var (name, picture) in shots) ImageCodec.Save(picture, Path.Combine(folder, name + ".png"));
-        Assert.Empty(driver!.Faults);
+        var (gui, shots) = (run.Gui, run.Shots);
+        Assert.Empty(run.Faults);
         Assert.Equal(["1-catalogue-ad-snow", "2-community", "3-user-model", "4-instructions"], shots.Keys);
 
         // the ad's picture is drawn in its panel: the orange of its sign is there
-        var ad = gui!.categoriesScreen!.Transform.Find("AdPanel")!.Owner.GetComponent<RectLayout>()!.ScreenRect;
+        var ad = gui.categoriesScreen!.Transform.Find("AdPanel")!.Owner.GetComponent<RectLayout>()!.ScreenRect;
         Assert.True(PictureChecks.Count(shots["1-catalogue-ad-snow"], c => c.R > 200 && c.G is > 90 and < 170 && c.B < 90, ad) > 500, "no ad picture in the ad panel");
         // snowflakes are bright where they are
         Assert.True(flakes.Count >= 10, $"only {flakes.Count} flakes on screen");
@@ -74,7 +47,7 @@ public class CommunityWindowTests
         Assert.All(cards, c => Assert.NotNull(c.Transform.GetChild(0).Owner.GetComponent<UiImage>()!.texture));
         Assert.True(PictureChecks.DistinctColours(shots["2-community"], new Rect(60, 180, 1150, 460)) > 200, "the community pictures are not drawn");
         Assert.True(PictureChecks.DistinctColours(shots["3-user-model"], new Rect(440, 250, 400, 250)) > 20, "no model in the middle of the viewer");
-        Assert.Empty(errors);
+        Assert.Empty(run.Exceptions);
     }
 
     /// <summary>The centres of the snowflakes wholly inside the window (window pixels).</summary>
@@ -85,8 +58,6 @@ public class CommunityWindowTests
 
     static List<RoadStep> Road(NoloGUI gui)
     {
-        bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
-        SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
         Kolbex_Ad? Ad() => Child(gui.categoriesScreen, "AdPanel")?.GetComponent<Kolbex_Ad>();
         SceneObject? Snow() => gui.Owner.Transform.Find("ChristmasOverlay/SnowFlakes")?.Owner;
         SceneObject? Card(string name) => gui.userModelsScrollContent?.Transform.Children.Select(t => t.Owner).FirstOrDefault(o => o.Name == "UserModel " + name);

@@ -1,14 +1,11 @@
 using Kolbex.Core.Gui;
 using Kolbex.Core.Logging;
-using Kolbex.Core.Platform;
-using Kolbex.Core.Rendering;
-using Kolbex.Core.Stores;
 using Kolbex.Core.Ui;
-using Kolbex.Desktop;
 using Kolbex.Desktop.Ui;
 using Kolbex.Scenes;
 using Kolbex.Services;
 using Kolbex.Viewer;
+using static Kolbex.Tests.Window.RoadLookups;
 
 namespace Kolbex.Tests.Window;
 
@@ -21,8 +18,6 @@ namespace Kolbex.Tests.Window;
 [Collection(WindowTests.Name)]
 public class GreekWindowTests
 {
-    const string Grid = "Scroll View/Viewport/";
-
     /// <summary>Presses a key for one frame, a given number of times, with a frame between presses.</summary>
     sealed class KeyTapper : Component
     {
@@ -41,48 +36,20 @@ public class GreekWindowTests
     [Fact]
     public void The_catalogue_instructions_parts_list_report_panel_and_console_read_in_greek_with_every_glyph()
     {
-        Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        NoloGUI.allowSelectionBox = false;
-        var log = new Log { MirrorToStandardError = false };
-        var errors = new List<string>();
-        log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
-        var settings = SettingsStore.InMemory(log);
-        settings.SetInt(Languages.SettingsKey, 2);
-        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), settings, log);
-        SceneRegistry.RegisterAll(runtime, StartOptions.None);
-        RoadDriver? driver = null;
-        NoloGUI? gui = null;
         KeyTapper? keys = null;
-        runtime.RegisterScene("greek", scene =>
-        {
-            ViewerScene.Build(scene);
-            gui = scene.Find("Canvas")!.GetComponent<NoloGUI>()!;
-            driver = scene.CreateObject("RoadDriver").AddComponent<RoadDriver>();
-            keys = scene.CreateObject("Keys").AddComponent<KeyTapper>();
-            driver.Steps = Road(gui, () => keys!);
-        });
-
-        var shots = new Dictionary<string, Texture>();
         var faults = new List<string>();
-        var host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
-        var painter = UiPainter.Install(host);
-        host.OverlayPainters.Add(_ =>
+        var run = RoadRun.Walk(ViewerScene.Name, gui => Road(gui, () => keys!), "greek-shots", new RoadSetup
         {
-            if (driver?.ShotWanted is not { } name) return;
-            shots[name] = WindowHost.CaptureScreen();
-            faults.AddRange(ReadsGreek(gui!, painter.Fonts, name));
-            driver.ShotTaken();
+            Log = new Log { MirrorToStandardError = false },
+            Settings = settings => settings.SetInt(Languages.SettingsKey, 2),
+            Furnish = scene => keys = scene.CreateObject("Keys").AddComponent<KeyTapper>(),
+            Photographed = (name, gui, painter) => faults.AddRange(ReadsGreek(gui, painter.Fonts, name)),
         });
-        runtime.Services.Browser = new RecordingBrowser();
-        Assert.Equal(0, host.Run("greek"));
 
-        string folder = Path.Combine(AppContext.BaseDirectory, "greek-shots");
-        Directory.CreateDirectory(folder);
-        foreach (var (name, picture) in shots) ImageCodec.Save(picture, Path.Combine(folder, name + ".png"));
-        Assert.Empty(driver!.Faults);
-        Assert.Equal(["1-catalogue", "2-packages", "3-models", "4-model", "5-instructions", "6-parts-list", "7-report", "8-report-panel", "9-console"], shots.Keys);
+        Assert.Empty(run.Faults);
+        Assert.Equal(["1-catalogue", "2-packages", "3-models", "4-model", "5-instructions", "6-parts-list", "7-report", "8-report-panel", "9-console"], run.Shots.Keys);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.Empty(errors);
+        Assert.Empty(run.Exceptions);
     }
 
     /// <summary>What is wrong with the texts on screen: English texts of the tables, letters the font lacks.</summary>
@@ -104,9 +71,6 @@ public class GreekWindowTests
 
     static List<RoadStep> Road(NoloGUI gui, Func<KeyTapper> keys)
     {
-        SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
-        SceneObject? Card(SceneObject? content, int k) => content is { } c && c.Transform.ChildCount > k ? c.Transform.GetChild(k).Owner : null;
-        bool On(SceneObject? o) => o is { ActiveInHierarchy: true };
         var report = () => Inpsector_Constants.instance;
         var console = () => gui.Owner.GetComponent<ConsoleLog>()!;
         return

@@ -4,6 +4,7 @@ using Kolbex.Core.Ui;
 using Kolbex.Instructions;
 using Kolbex.Scenes;
 using Kolbex.Viewer;
+using static Kolbex.Tests.Window.RoadLookups;
 
 namespace Kolbex.Tests.Window;
 
@@ -15,24 +16,12 @@ namespace Kolbex.Tests.Window;
 [Collection(WindowTests.Name)]
 public class InstructionRoadWindowTests
 {
-    const string Grid = "Scroll View/Viewport/";
     static readonly (byte R, byte G, byte B) Backdrop = (204, 214, 227);
-
-    static SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
-    static SceneObject? Card(SceneObject? content, int k) => content is { } c && k >= 0 && c.Transform.ChildCount > k ? c.Transform.GetChild(k).Owner : null;
-    static SceneObject? CardNamed(SceneObject? content, string words) =>
-        content?.Transform.Children.Select(t => t.Owner).FirstOrDefault(o => o.ActiveSelf && o.GetComponentsInChildren<UiText>().Any(t => t.text.Contains(words, StringComparison.OrdinalIgnoreCase)));
-    static bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
 
     /// <summary>The rig has glided to its target and the lens to its angle: the picture no longer changes.</summary>
     static bool Settled(NoloGUI gui) =>
         gui.instrCam is { } rig && Vector3.Distance(rig.Transform.Position, rig.targetPos) < 1e-3f && !rig.allow_slerp
         && gui.cameraMovement is { } zoom && MathF.Abs(gui.Scene.Find("mainCam")!.GetComponent<Camera>()!.fieldOfView - zoom.target) < 0.05f;
-
-    static bool ModelReady(NoloGUI gui) => gui.LoadingScreen is { ActiveSelf: false } && gui.allPieces is { Length: > 0 } && On(gui.topSecond);
-
-    static bool StepReady(NoloGUI gui, int step) => gui.stepsCount == step && !gui.ControlsLocked && !gui.IsScheduled(nameof(NoloGUI.StepsAnimation))
-        && gui.StepPieces.All(p => p.GetComponent<instructPieces>() is not { allowAnimation: true });
 
     /// <summary>The opening road to a model: the product line that holds the set, the set, the model, found by their names.</summary>
     static IEnumerable<RoadStep> OpenModel(NoloGUI gui, string set, string model, string prefix) =>

@@ -21,15 +21,20 @@ internal sealed class RoadRun
     public required List<string> Exceptions { get; init; }
     public required Runtime Runtime { get; init; }
 
-    /// <summary>Walks the road; <paramref name="road"/> makes the steps once the scene's controller exists.</summary>
-    public static RoadRun Walk(string sceneName, Func<NoloGUI, List<RoadStep>> road, string? shotsFolder = null)
+    /// <summary>
+    /// Walks the road; <paramref name="road"/> makes the steps once the scene's controller exists, and
+    /// <paramref name="setup"/> adds what this road needs beyond them.
+    /// </summary>
+    public static RoadRun Walk(string sceneName, Func<NoloGUI, List<RoadStep>> road, string? shotsFolder = null, RoadSetup? setup = null)
     {
         Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
         NoloGUI.allowSelectionBox = false;
-        var log = TestScenes.Log();
+        var log = setup?.Log ?? TestScenes.Log();
         var exceptions = new List<string>();
         log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) exceptions.Add(m); });
-        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
+        var settings = SettingsStore.InMemory(log);
+        setup?.Settings?.Invoke(settings);
+        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), settings, log);
         SceneRegistry.RegisterAll(runtime, StartOptions.None);
         RoadDriver? driver = null;
         NoloGUI? gui = null;
@@ -40,14 +45,16 @@ internal sealed class RoadRun
             gui = scene.Find("Canvas")!.GetComponent<NoloGUI>()!;
             driver = scene.CreateObject("RoadDriver").AddComponent<RoadDriver>();
             driver.Steps = road(gui);
+            setup?.Furnish?.Invoke(scene);
         });
         var shots = new Dictionary<string, Texture>();
         var host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
-        Kolbex.Desktop.Ui.UiPainter.Install(host);
+        var painter = Kolbex.Desktop.Ui.UiPainter.Install(host);
         host.OverlayPainters.Add(_ =>
         {
             if (driver?.ShotWanted is not { } name) return;
             shots[name] = WindowHost.CaptureScreen();
+            setup?.Photographed?.Invoke(name, gui!, painter);
             driver.ShotTaken();
         });
         runtime.Services.Browser = new RecordingBrowser();

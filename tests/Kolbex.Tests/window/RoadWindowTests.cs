@@ -1,11 +1,10 @@
-using Kolbex.Core.Logging;
-using Kolbex.Core.Platform;
 using Kolbex.Core.Rendering;
 using Kolbex.Core.Stores;
 using Kolbex.Core.Ui;
 using Kolbex.Desktop;
 using Kolbex.Scenes;
 using Kolbex.Viewer;
+using static Kolbex.Tests.Window.RoadLookups;
 
 namespace Kolbex.Tests.Window;
 
@@ -17,8 +16,6 @@ namespace Kolbex.Tests.Window;
 [Collection(WindowTests.Name)]
 public class RoadWindowTests
 {
-    const string Grid = "Scroll View/Viewport/";
-
     /// <summary>The start-up state other tests may leave behind: no selection mode.</summary>
     static void PlainStart()
     {
@@ -28,49 +25,22 @@ public class RoadWindowTests
     [Fact]
     public void The_road_from_a_category_to_the_next_step_and_back_shows_each_screen_with_pictures()
     {
-        Assert.True(WindowHost.CanOpenWindow(out string why), "window tests run under a display (scripts/test.sh gives them one): " + why);
-        PlainStart();
-        var log = TestScenes.Log();
-        var errors = new List<string>();
-        log.AddReceiver((m, _, kind) => { if (kind == LogKind.Exception) errors.Add(m); });
-        var runtime = new Runtime(new ResourceStore(TestContent.Root, log), SettingsStore.InMemory(log), log);
-        SceneRegistry.RegisterAll(runtime, StartOptions.None);
-        RoadDriver? driver = null;
-        NoloGUI? gui = null;
         var seen = new Dictionary<string, Func<bool>>();
-        runtime.RegisterScene("road", scene =>
-        {
-            ViewerScene.Build(scene);
-            gui = scene.Find("Canvas")!.GetComponent<NoloGUI>()!;
-            driver = scene.CreateObject("RoadDriver").AddComponent<RoadDriver>();
-            driver.Steps = Road(gui, seen);
-        });
-
-        var shots = new Dictionary<string, Texture>();
         var checks = new Dictionary<string, bool>();
-        var host = new WindowHost(runtime, new WindowHostOptions { Width = 1280, Height = 800 });
-        Kolbex.Desktop.Ui.UiPainter.Install(host);
-        host.OverlayPainters.Add(_ =>
+        var run = RoadRun.Walk(ViewerScene.Name, gui => Road(gui, seen), "road-shots", new RoadSetup
         {
-            if (driver?.ShotWanted is not { } name) return;
-            shots[name] = WindowHost.CaptureScreen();
-            checks[name] = !seen.TryGetValue(name, out var check) || check();
-            driver.ShotTaken();
+            Photographed = (name, _, _) => checks[name] = !seen.TryGetValue(name, out var check) || check(),
         });
-        runtime.Services.Browser = new RecordingBrowser();
-        Assert.Equal(0, host.Run("road"));
 
-        string folder = Path.Combine(AppContext.BaseDirectory, "road-shots");
-        Directory.CreateDirectory(folder);
-        foreach (var (name, picture) in shots) ImageCodec.Save(picture, Path.Combine(folder, name + ".png"));
-        Assert.Empty(driver!.Faults);
+        var shots = run.Shots;
+        Assert.Empty(run.Faults);
         Assert.Equal(["1-categories", "2-packages", "3-models", "4-model", "5-instructions", "6-next-step", "7-back-to-models",
             "8-typed", "9-search", "10-shop-search"], shots.Keys);
         foreach (var (name, ok) in checks) Assert.True(ok, $"screen '{name}' does not show what it should");
         foreach (var (name, picture) in shots) Assert.True(Distinct(picture) > 40, $"screen '{name}' looks blank");
         // the model is drawn in the middle of the viewer, over the light backdrop of the 3D view
         Assert.True(Distinct(Crop(shots["4-model"], 440, 250, 400, 250)) > 20, "no model in the middle of the viewer");
-        Assert.Empty(errors);
+        Assert.Empty(run.Exceptions);
     }
 
     [Theory]
@@ -120,9 +90,6 @@ public class RoadWindowTests
     /// <summary>The steps: what to click, when the screen has come, and what it must show when photographed.</summary>
     static List<RoadStep> Road(NoloGUI gui, Dictionary<string, Func<bool>> seen)
     {
-        SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
-        SceneObject? Card(SceneObject? content, int k) => content is { } c && c.Transform.ChildCount > k ? c.Transform.GetChild(k).Owner : null;
-        bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
         int Shown(SceneObject? content) => content?.Transform.Children.Count(t => t.Owner.ActiveSelf) ?? 0;
         bool Pictured(SceneObject? content) => content!.Transform.Children.Where(t => t.Owner.ActiveSelf)
             .All(t => t.Owner.GetComponentsInChildren<UiImage>().Any(i => i.Owner.Name == "Picture" && i.texture is not null));

@@ -3,6 +3,7 @@ using Kolbex.Core.Ui;
 using Kolbex.Instructions;
 using Kolbex.Scenes;
 using Kolbex.Viewer;
+using static Kolbex.Tests.Window.RoadLookups;
 
 namespace Kolbex.Tests.Window;
 
@@ -13,16 +14,6 @@ namespace Kolbex.Tests.Window;
 [Collection(WindowTests.Name)]
 public class StepCardWindowTests
 {
-    const string Grid = "Scroll View/Viewport/";
-
-    static SceneObject? Child(SceneObject? parent, string path) => parent?.Transform.Find(path)?.Owner;
-    static bool On(SceneObject? screen) => screen is { ActiveInHierarchy: true };
-    static SceneObject? CardNamed(SceneObject? content, string words) =>
-        content?.Transform.Children.Select(t => t.Owner).FirstOrDefault(o => o.ActiveSelf && o.GetComponentsInChildren<UiText>().Any(t => t.text.Contains(words, StringComparison.OrdinalIgnoreCase)));
-
-    static bool StepReady(NoloGUI gui, int step) => gui.stepsCount == step && !gui.ControlsLocked && !gui.IsScheduled(nameof(NoloGUI.StepsAnimation))
-        && gui.StepPieces.All(p => p.GetComponent<instructPieces>() is not { allowAnimation: true });
-
     /// <summary>Share of the pixels of a band just outside the rectangle (window pixels) that have the focus ring's colour.</summary>
     static float RingShare(Texture shot, Rect r)
     {
@@ -49,8 +40,7 @@ public class StepCardWindowTests
             new("1-categories", () => null, () => On(gui.categoriesScreen)),
             new("2-line", () => Child(gui.categoriesScreen, Grid + "categoryButtons")?.Transform.GetChild(0).Owner, () => On(gui.packagesScreen)),
             new("3-set", () => CardNamed(gui.packageScrollContent, "ST100"), () => On(gui.packageModelsScreen)),
-            new("4-model", () => CardNamed(gui.packageModelScrollContent, "ST100 Coupe"),
-                () => gui.LoadingScreen is { ActiveSelf: false } && gui.allPieces is { Length: > 0 } && On(gui.topSecond)),
+            new("4-model", () => CardNamed(gui.packageModelScrollContent, "ST100 Coupe"), () => ModelReady(gui)),
             new("5-step-1", () => Child(gui.ModelButtons, "StartInstructionsButton"), () => StepReady(gui, 1)),
             new("6-step-2", () => Child(gui.ModelButtons, "StepButtons/NextButton"), () => StepReady(gui, 2)),
             new("7-step-3", () => Child(gui.ModelButtons, "StepButtons/NextButton"), () => StepReady(gui, 3)),
