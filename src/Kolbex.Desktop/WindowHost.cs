@@ -83,37 +83,50 @@ public sealed class WindowHost
             Console.Error.WriteLine("kolbex: " + why);
             return 1;
         }
-        Open();
+        // The first scene is built and started on a worker while the window opens (most of a second of start-up
+        // was the two one after the other); the scene code needs no window, and the window thread waits for it
+        // before its first frame. The services the scene may use are in place before it starts.
+        SetServices();
+        Runtime.Input.ScreenSize = new Vector2(Options.Width, Options.Height);
+        bool vsync = Runtime.Time.VSyncCount > 0;
+        var first = Task.Run(() => Runtime.PrepareSceneNow(sceneName));
         int code = 0;
         try
         {
-            Runtime.LoadSceneNow(sceneName);
+            try { Open(vsync); }
+            finally { ((IAsyncResult)first).AsyncWaitHandle.WaitOne(); }
+            first.GetAwaiter().GetResult();
+            Runtime.AdoptActiveScene();
             code = Loop();
         }
         finally { Close(); }
         return code;
     }
 
-    void Open()
+    /// <summary>The platform services that need no open window.</summary>
+    void SetServices()
+    {
+        Runtime.Services.Browser = new DesktopBrowser(Runtime.Log);
+        Runtime.Services.Clipboard = new RaylibClipboard();
+        Runtime.Services.Clock = new SystemWallClock();
+        if (Runtime.Services.Web is OfflineWebRequests) Runtime.Services.Web = new HttpWebRequests();
+        Runtime.Services.Screen = screenReads;
+    }
+
+    void Open(bool vsync)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (Options.Multisampling ?? GlKind.LikelyHardware()) flags |= ConfigFlags.Msaa4xHint;
-        if (Runtime.Time.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
         if (Options.Hidden) flags |= ConfigFlags.HiddenWindow;
         SetConfigFlags(flags);
         InitWindow(Options.Width, Options.Height, Options.Title);
         SetExitKey(KeyboardKey.Null);
         GpuContext.Opened();
-        appliedVSync = Runtime.Time.VSyncCount > 0 ? 1 : 0;
+        appliedVSync = vsync ? 1 : 0;
         Renderer = new SceneRenderer();
-        Runtime.Services.Browser = new DesktopBrowser(Runtime.Log);
-        Runtime.Services.Clipboard = new RaylibClipboard();
-        Runtime.Services.Clock = new SystemWallClock();
-        if (Runtime.Services.Web is OfflineWebRequests) Runtime.Services.Web = new HttpWebRequests();
         Runtime.Services.Rendering = new OffscreenRenderService(Renderer, Runtime.Log);
-        Runtime.Services.Screen = screenReads;
-        Runtime.Input.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
         Opened?.Invoke(this);
     }
 

@@ -16,6 +16,8 @@ public partial class instructCameraTarget
         targetPos = Transform.Position;
     }
 
+    protected override void Adopted() => instance = this;
+
     protected override void Start()
     {
         targetPos = Transform.Position;

@@ -46,6 +46,8 @@ public static class WindowCommand
         });
 
         string? scene = parse.GetValue(GlobalOptions.Scene);
+        // A model named on the command line opens straight in the viewer: the splash would only be a frame before it.
+        if (scene is null && model is { Length: > 0 } && runtime.HasScene(ViewerScene.Name)) scene = ViewerScene.Name;
         if (scene is null) scene = runtime.HasScene(DefaultScene) ? DefaultScene : runtime.SceneNames.FirstOrDefault();
         if (scene is null || !runtime.HasScene(scene))
         {

@@ -14,13 +14,17 @@ public partial class instructConnectors
     /// <summary>Tag of the guide-line segments.</summary>
     public const string LineTag = "lineCollider";
 
+    static readonly Color LineColour = new(1f, 0f, 0f, 1f);
+
+    protected override void Adopted() => lineColor = LineColour;
+
     /// <summary>
     /// Finds the controller, takes the slot's placement and, on the joint-owning side, makes the three segments;
     /// a connector without a slot or without a connected piece removes itself.
     /// </summary>
     protected override void Start()
     {
-        lineColor = new Color(1f, 0f, 0f, 1f);
+        lineColor = LineColour;
         // The controller of this scene: the static one when it is, else looked up (thousands of connectors start at once).
         guiScript = NoloGUI.Instance is { } g && g.Exists() && g.Owner.Scene == Scene ? g : Scene.Find("Canvas")?.GetComponent<NoloGUI>();
         if (!connectorSlot.Exists())

@@ -8,6 +8,8 @@ public partial class instructSTARTUP
 {
     protected override void Created() => instance = this;
 
+    protected override void Adopted() => instance = this;
+
     protected override void Start() => LoadPieces();
 
     /// <summary>The usable catalogue lines, in order, and the lines of each template name.</summary>

@@ -25,6 +25,8 @@ public sealed class Inpsector_Constants : Component
 
     protected override void Created() => instance = this;
 
+    protected override void Adopted() => instance = this;
+
     protected override void OnDestroyed()
     {
         if (instance == this) instance = null;

@@ -41,6 +41,8 @@ public sealed class RemoteTuningVariables : Component
         Log.Info("Christmas mode: " + IsChristmasMode);
     }
 
+    protected override void Adopted() => ChristmasMode = IsChristmasMode;
+
     protected override void OnDestroyed()
     {
         if (service is not null) service.Updated -= OnUpdated;

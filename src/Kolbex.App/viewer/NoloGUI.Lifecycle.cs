@@ -16,6 +16,8 @@ public partial class NoloGUI
 
     protected override void Created() => Instance = this;
 
+    protected override void Adopted() => Instance = this;
+
     /// <summary>
     /// Reads the package catalogue, finds the camera rig and the parts library by object name, wires the buy
     /// buttons, then obtains the device plug-in; a failing host call ends the start-up there.

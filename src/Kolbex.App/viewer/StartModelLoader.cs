@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Kolbex.Viewer;
 
 /// <summary>
@@ -11,7 +9,26 @@ public class StartModelLoader : Component
     /// <summary>A resource path or a file (".kol" files are user models).</summary>
     public string model = "";
 
-    protected override void Start() => StartTask(OpenAfterStart());
+    /// <summary>
+    /// Opens the model when every component of the scene has started (the parts library included), in the same
+    /// start phase, so its pieces start there too. A window host runs that phase while its window opens: the
+    /// model is built by the first frame.
+    /// </summary>
+    protected override void Start()
+    {
+        // A named model skips the splash, which asks for this frame timing.
+        Time.VSyncCount = 0;
+        Time.TargetFrameRate = 60;
+        Scene.AfterStarts(this, Open);
+    }
+
+    void Open()
+    {
+        var gui = GetComponent<NoloGUI>() ?? NoloGUI.Instance;
+        if (gui is null || model.Length == 0) return;
+        ShowModelView(gui);
+        gui.OpenModel(model);
+    }
 
     /// <summary>
     /// Puts the screens as the model view shows them while a model builds, when the scene is made: its first
@@ -30,15 +47,5 @@ public class StartModelLoader : Component
         gui.topFirst?.SetActive(false);
         gui.topSecond?.SetActive(true);
         gui.topSecondButtons?.SetActive(true);
-    }
-
-    IEnumerator OpenAfterStart()
-    {
-        // Every component of the scene has started by the next frame, the parts library included.
-        yield return null;
-        var gui = GetComponent<NoloGUI>() ?? NoloGUI.Instance;
-        if (gui is null || model.Length == 0) yield break;
-        ShowModelView(gui);
-        gui.OpenModel(model);
     }
 }

@@ -9,6 +9,8 @@ public sealed class Log
     public delegate void Receiver(string message, string stackTrace, LogKind kind);
 
     readonly List<Receiver> receivers = new();
+    // The first scene is built on a worker while the window opens, and both may write.
+    readonly Lock gate = new();
 
     /// <summary>When false, messages are not mirrored to standard error (tests keep the output short).</summary>
     public bool MirrorToStandardError { get; set; } = true;
@@ -19,8 +21,15 @@ public sealed class Log
     /// <summary>When set, every line is mirrored, trace lines (<see cref="Trace"/>) and plain ones included.</summary>
     public bool Verbose { get; set; }
 
-    public void AddReceiver(Receiver r) => receivers.Add(r);
-    public void RemoveReceiver(Receiver r) => receivers.Remove(r);
+    public void AddReceiver(Receiver r)
+    {
+        lock (gate) receivers.Add(r);
+    }
+
+    public void RemoveReceiver(Receiver r)
+    {
+        lock (gate) receivers.Remove(r);
+    }
 
     public void Info(string message) => Write(message, "", LogKind.Log);
     public void Warning(string message) => Write(message, "", LogKind.Warning);
@@ -44,7 +53,9 @@ public sealed class Log
         message = ControlText.Escape(message);
         if (mirror && MirrorToStandardError && (kind != LogKind.Log || MirrorPlainLines || Verbose))
             Console.Error.WriteLine($"[{kind}] {message}" + (stackTrace.Length > 0 && kind == LogKind.Exception ? "\n" + stackTrace : ""));
-        foreach (var r in receivers.ToArray())
+        Receiver[] all;
+        lock (gate) all = receivers.ToArray();
+        foreach (var r in all)
         {
             try { r(message, stackTrace, kind); }
             catch (System.Exception) { /* a faulty receiver must not silence the others */ }

@@ -72,6 +72,12 @@ public abstract class Component
     protected virtual void OnDisabled() { }
     protected virtual void OnDestroyed() { }
 
+    /// <summary>
+    /// Called on the thread that runs the frames when the scene was built and started on another one (a window
+    /// host does that while its window opens): what a component keeps per thread is set again here.
+    /// </summary>
+    protected virtual void Adopted() { }
+
     // The runtime calls the hooks through these, so overrides are plain "protected override" everywhere.
     internal void RunStart() => Start();
     internal void RunTick() => Tick();
@@ -79,6 +85,7 @@ public abstract class Component
     internal void RunGui() => Gui();
     internal void RunOnDisabled() => OnDisabled();
     internal void RunOnDestroyed() => OnDestroyed();
+    internal void RunAdopted() => Adopted();
     internal Component CloneInternal() => CloneForCopy();
 
     internal void Attach(SceneObject o)

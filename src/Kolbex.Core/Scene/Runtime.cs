@@ -56,6 +56,21 @@ public sealed partial class Runtime
         return scene;
     }
 
+    /// <summary>
+    /// Builds the named scene and starts its components, without running a frame or advancing the clock: what the
+    /// first frame would do before its ticks. A window host does it on a worker while the window opens; nothing
+    /// else may touch the runtime until it returns.
+    /// </summary>
+    public Scene PrepareSceneNow(string name)
+    {
+        var scene = LoadSceneNow(name);
+        scene.RunStarts();
+        return scene;
+    }
+
+    /// <summary>Tells the active scene's components that this thread runs its frames from now on (see <see cref="PrepareSceneNow"/>).</summary>
+    public void AdoptActiveScene() => ActiveScene.Adopt();
+
     /// <summary>Runs one frame of the active scene with the given frame time in seconds.</summary>
     public void Frame(float deltaTime)
     {

@@ -21,11 +21,39 @@ public sealed partial class Scene
     /// <summary>The GUI pass alone; the window host calls it inside its drawing.</summary>
     internal void RunGuiPass() => Walk(guiComponents, static c => c.RunGui(), "Gui");
 
-    void RunStarts()
+    /// <summary>Every live component's <see cref="Component.Adopted"/> hook, objects in creation order.</summary>
+    internal void Adopt()
+    {
+        foreach (var o in objects.ToArray())
+        {
+            if (o.IsDestroyed) continue;
+            foreach (var c in o.componentList.ToArray())
+                if (!c.IsDestroyed) Guard(c, "Adopted", c.RunAdopted);
+        }
+    }
+
+    readonly List<(Component Owner, Action Call)> afterStarts = new();
+
+    /// <summary>
+    /// Calls the action when every component waiting to start has started (at the end of the next start phase);
+    /// what it makes starts in the same phase.
+    /// </summary>
+    public void AfterStarts(Component owner, Action call) => afterStarts.Add((owner, call));
+
+    internal void RunStarts()
     {
         // Starts may create objects whose components start in the same phase.
-        for (int round = 0; pendingStart.Count > 0 && round < 64; round++)
+        for (int round = 0; round < 64; round++)
         {
+            if (pendingStart.Count == 0)
+            {
+                if (afterStarts.Count == 0) break;
+                var calls = afterStarts.ToArray();
+                afterStarts.Clear();
+                foreach (var (owner, call) in calls)
+                    if (!owner.IsDestroyed) Guard(owner, "AfterStarts", call);
+                continue;
+            }
             var batch = pendingStart;
             pendingStart = new List<Component>();
             foreach (var c in batch)

@@ -15,28 +15,21 @@ namespace Kolbex.Desktop.Ui;
 /// </summary>
 public sealed class FontBook : ITextMeasure, IDisposable
 {
-    static readonly int[] Sizes = { 18, 32, 56 };
+    /// <summary>The pixel sizes loaded of each weight.</summary>
+    public static readonly int[] Sizes = { 18, 32, 56 };
     const float Spacing = 0f;
 
     readonly List<(int size, Font font)> regular = new(), bold = new();
     readonly bool own;
 
-    public FontBook(Log log)
+    /// <summary>Finds the faces and loads the fonts now (window thread).</summary>
+    public FontBook(Log log) : this(log, FontAtlases.Prepare(Sizes).Result) { }
+
+    /// <summary>The fonts of atlases made beforehand (<see cref="FontAtlases.Prepare"/>), uploaded now (window thread).</summary>
+    public FontBook(Log log, FontAtlases atlases)
     {
-        var codepoints = CodePoints();
-        var regularPath = FindFace(false);
-        var boldPath = FindFace(true) ?? regularPath;
-        if (regularPath is not null)
-        {
-            foreach (var s in Sizes)
-            {
-                var f = LoadFontEx(regularPath, s, codepoints, codepoints.Length);
-                if (f.GlyphCount > 0) { SetTextureFilter(f.Texture, TextureFilter.Bilinear); DropGlyphImages(f); regular.Add((s, f)); }
-                if (boldPath is null) continue;
-                var b = LoadFontEx(boldPath, s, codepoints, codepoints.Length);
-                if (b.GlyphCount > 0) { SetTextureFilter(b.Texture, TextureFilter.Bilinear); DropGlyphImages(b); bold.Add((s, b)); }
-            }
-        }
+        foreach (var a in atlases.Regular) regular.Add((a.Size, FontAtlases.Upload(a)));
+        foreach (var a in atlases.Bold) bold.Add((a.Size, FontAtlases.Upload(a)));
         own = regular.Count > 0;
         if (!own)
         {
@@ -44,22 +37,7 @@ public sealed class FontBook : ITextMeasure, IDisposable
             regular.Add((10, GetFontDefault()));
         }
         if (bold.Count == 0) bold.AddRange(regular);
-        FacePath = regularPath;
-    }
-
-    /// <summary>
-    /// Frees the CPU picture of every glyph once the atlas is on the GPU: measuring and drawing read only the glyph
-    /// rectangles, advances and the atlas (unloading the font later skips the freed pictures).
-    /// </summary>
-    static unsafe void DropGlyphImages(Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            ref var glyph = ref font.Glyphs[i];
-            if (glyph.Image.Data == null) continue;
-            MemFree(glyph.Image.Data);
-            glyph.Image.Data = null;
-        }
+        FacePath = atlases.RegularPath;
     }
 
     /// <summary>The TrueType file in use; null for the built-in font.</summary>

@@ -22,6 +22,9 @@ public sealed class UiPainter : IDisposable
     int current;
     bool listed, hidesScene;
 
+    /// <summary>The font atlases being made on workers while the window opens (taken when it has opened).</summary>
+    Task<FontAtlases>? preparing;
+
     UiPainter(WindowHost host) => this.host = host;
 
     /// <summary>The fonts while the window is open (null before).</summary>
@@ -35,7 +38,11 @@ public sealed class UiPainter : IDisposable
     {
         var painter = new UiPainter(host);
         if (IsWindowReady()) painter.Open();
-        else host.Opened += _ => painter.Open();
+        else
+        {
+            painter.preparing = FontAtlases.Prepare(FontBook.Sizes);
+            host.Opened += _ => painter.Open();
+        }
         host.Closing += _ => painter.Close();
         host.OverlayPainters.Add(painter.Paint);
         host.OverlayHidesScene = painter.Prepare;
@@ -45,7 +52,8 @@ public sealed class UiPainter : IDisposable
     void Open()
     {
         if (fonts is not null) return;
-        fonts = new FontBook(host.Runtime.Log);
+        fonts = preparing is null ? new FontBook(host.Runtime.Log) : new FontBook(host.Runtime.Log, preparing.Result);
+        preparing = null;
         host.Runtime.Services.Text = fonts;
     }
 

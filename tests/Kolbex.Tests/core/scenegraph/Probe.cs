@@ -26,6 +26,7 @@ public sealed class Probe : Component
     protected override void LateTick() => Calls.Add("LateTick");
     protected override void OnDisabled() => Calls.Add("OnDisabled");
     protected override void OnDestroyed() => Calls.Add("OnDestroyed");
+    protected override void Adopted() => Calls.Add("Adopted on " + Environment.CurrentManagedThreadId);
 
     public void Fire() => FiredOnFrames.Add(Time.FrameCount);
     public void Throw()
