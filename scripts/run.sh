@@ -28,7 +28,7 @@ build() {
     rm -f "$log"
 }
 build server/MakerServer/MakerServer.csproj
-build src/Kolbex.App/Kolbex.App.csproj
+program=$(bash scripts/program.sh)
 
 own_server=1
 for a in "$@"; do
@@ -62,4 +62,4 @@ if [ "$own_server" = 1 ]; then
     fi
 fi
 
-dotnet src/Kolbex.App/bin/Release/net10.0/kolbex.dll "${addresses[@]}" "$@"
+dotnet "$program" "${addresses[@]}" "$@"

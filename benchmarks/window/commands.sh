@@ -10,8 +10,8 @@ root=$(pwd)
 runs=${1:-5}
 kolbex=${KOLBEX:-}
 if [ -z "$kolbex" ]; then
-    dotnet build src/Kolbex.App -c Release -v q -nologo 2>&1 | grep -E " error |warning [A-Z]" || true
-    kolbex=$root/src/Kolbex.App/bin/Release/net10.0/kolbex
+    kolbex_dll=$(bash scripts/program.sh) # the program as it ships, run as ./kolbex runs it
+    kolbex=${kolbex_dll%.dll}
 fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT

@@ -21,9 +21,10 @@ sizes=("$@")
 [ ${#sizes[@]} -eq 0 ] && sizes=(500 2000 8000)
 frames=${FRAMES:-150}
 
-dotnet build src/Kolbex.App -c Release -v q -nologo 2>&1 | grep -E " error |warning [A-Z]" || true
+# the program as it ships (scripts/program.sh: compiled ahead for this machine), run as ./kolbex runs it
+kolbex_dll=$(bash scripts/program.sh)
 dotnet build benchmarks/BareRaylib -c Release -v q -nologo 2>&1 | grep -E " error |warning [A-Z]" || true
-kolbex=$root/src/Kolbex.App/bin/Release/net10.0/kolbex
+kolbex=${kolbex_dll%.dll}
 bare=$root/benchmarks/BareRaylib/bin/Release/net10.0/BareRaylib
 before=${BEFORE:-}
 
