@@ -1,3 +1,5 @@
+using System.Globalization;
+using Kolbex.Core.Rendering;
 using Kolbex.Viewer;
 
 namespace Kolbex.ContentTools;
@@ -21,6 +23,9 @@ public sealed class ContentFindings
 
     /// <summary>Models whose geometry could not be checked for want of collider meshes (reported, never counted as clean).</summary>
     public int Unchecked { get; private set; }
+
+    /// <summary>Pairs of model pictures alike by <see cref="ModelPictureLikeness"/>.</summary>
+    public int AlikePictures { get; private set; }
 
     /// <summary>Piece types of the catalogue that no model uses, in catalogue order.</summary>
     public List<string> UnusedPieces { get; } = new();
@@ -58,6 +63,9 @@ public sealed class ContentFindings
                 findings.UnusedPieces.Add(p.templateName);
                 findings.Faults.Add(new("unused-piece", "Configs/allPieces", $"{p.templateName} is used by no model"));
             }
+        var alike = AlikePictureFaults(c.Models, m => c.Store.Resources.LoadPicture("ModelsLibrary/" + m.Name));
+        findings.AlikePictures = alike.Count;
+        findings.Faults.AddRange(alike);
         if (playable.Count > 0)
         {
             var viewer = HeadlessViewer.Start(c.Store.Root);
@@ -70,4 +78,14 @@ public sealed class ContentFindings
         }
         return findings;
     }
+
+    /// <summary>One "alike-pictures" finding per pair of models whose pictures are alike, on the first model of the pair.</summary>
+    public static List<ContentFault> AlikePictureFaults(IReadOnlyList<ContentModel> models, Func<ContentModel, Texture?> pictureOf) =>
+        ModelPictureLikeness.AlikePairs(models.Select(pictureOf).ToList())
+            .Select(p => new ContentFault("alike-pictures", models[p.First].Resource,
+                $"its picture is alike that of {models[p.Second].Name} ({models[p.Second].Folder}): "
+                + $"{Percent(p.Fraction, "0.0")} of cells differ, below {Percent(ModelPictureLikeness.AlikeFraction, "0")}"))
+            .ToList();
+
+    static string Percent(double fraction, string format) => (fraction * 100).ToString(format, CultureInfo.InvariantCulture) + " %";
 }

@@ -14,32 +14,59 @@ public static class ModelPictureLikeness
     public const int ChannelThreshold = 24;
     public const double AlikeFraction = 0.03;
 
+    /// <summary>Two pictures, by their index in the list given, that are alike, with the fraction of cells that differ.</summary>
+    public readonly record struct AlikePair(int First, int Second, double Fraction);
+
     /// <summary>How many of the pictures are unlike every picture before them that was counted; missing pictures are not counted.</summary>
     public static int DistinctCount(IEnumerable<Texture?> pictures)
     {
         var kept = new List<byte[]>();
         foreach (var t in pictures)
         {
-            if (t is null || t.Width == 0 || t.Height == 0) continue;
-            var cells = Reduce(t);
+            if (Reduced(t) is not { } cells) continue;
             if (!kept.Any(k => Alike(k, cells))) kept.Add(cells);
         }
         return kept.Count;
     }
 
+    /// <summary>
+    /// Every alike pair among the pictures (first index lower), in index order; missing pictures pair with
+    /// nothing. Each picture is reduced once; a pair's comparison stops once it is plainly unlike.
+    /// </summary>
+    public static List<AlikePair> AlikePairs(IReadOnlyList<Texture?> pictures)
+    {
+        var cells = pictures.Select(Reduced).ToList();
+        var pairs = new List<AlikePair>();
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (cells[i] is not { } a) continue;
+            for (int j = i + 1; j < cells.Count; j++)
+                if (cells[j] is { } b && Alike(a, b)) pairs.Add(new(i, j, DifferingFraction(a, b)));
+        }
+        return pairs;
+    }
+
     /// <summary>The fraction of cells that differ between two pictures.</summary>
     public static double Difference(Texture a, Texture b) => DifferingFraction(Reduce(a), Reduce(b));
 
-    static bool Alike(byte[] a, byte[] b) => DifferingFraction(a, b) < AlikeFraction;
+    /// <summary>Cells that may differ in an alike pair: fewer than <see cref="AlikeFraction"/> of them.</summary>
+    static readonly int AlikeLimit = (int)Math.Ceiling(AlikeFraction * Side * Side);
 
-    static double DifferingFraction(byte[] a, byte[] b)
+    static bool Alike(byte[] a, byte[] b) => CountDiffering(a, b, AlikeLimit) < AlikeLimit;
+
+    static double DifferingFraction(byte[] a, byte[] b) => CountDiffering(a, b, int.MaxValue) / (double)(Side * Side);
+
+    /// <summary>The differing cells, counted up to <paramref name="stopAt"/>.</summary>
+    static int CountDiffering(byte[] a, byte[] b, int stopAt)
     {
         int differing = 0;
-        for (int i = 0; i < a.Length; i += 3)
+        for (int i = 0; i < a.Length && differing < stopAt; i += 3)
             if (Math.Abs(a[i] - b[i]) > ChannelThreshold || Math.Abs(a[i + 1] - b[i + 1]) > ChannelThreshold || Math.Abs(a[i + 2] - b[i + 2]) > ChannelThreshold)
                 differing++;
-        return differing / (double)(Side * Side);
+        return differing;
     }
+
+    static byte[]? Reduced(Texture? t) => t is null || t.Width == 0 || t.Height == 0 ? null : Reduce(t);
 
     static byte[] Reduce(Texture t)
     {
