@@ -8,25 +8,38 @@ internal static class ClassroomKits
 {
     /// <summary>
     /// A pen plotter: a frame round a sheet of paper, two linear rails with sliders, the gantry beam riding on
-    /// them with the pencil pointing down at the sheet; II has a second pen on a cross slide.
+    /// them with the pencil pointing down at the sheet; II takes a sheet turned across on a deeper bed and carries
+    /// a second pen on a carriage sliding along a guide rod in front of the gantry.
     /// </summary>
     public static ModelBuilder DrawingBot(string name, int v)
     {
         var m = new ModelBuilder(name);
         bool two = v % 2 == 1;
-        m.Ladder(Vector3.Zero, 15, 10, [0, 14], Paint.White, Paint.Blue);
+        int width = two ? 14 : 10;
+        float mid = width / 2f;
+        m.Ladder(Vector3.Zero, 15, width, [0, 14], Paint.White, Paint.Blue);
         foreach (var (x, dir) in new[] { (1f, X), (13f, -X) })
         {
-            m.Place("linearRail", Paint.LightGrey, new Vector3(x, 1, 2), R(Z, Y));
-            m.Pins(dir, new Vector3(x, 1, 2) - dir, new Vector3(x, 1, 8) - dir);
-            m.Place("sliderBlock", Paint.Red, new Vector3(x, 1, 5), R(Z, Y));
+            m.Place("linearRail", Paint.LightGrey, new Vector3(x, 1, mid - 3), R(Z, Y));
+            m.Pins(dir, new Vector3(x, 1, mid - 3) - dir, new Vector3(x, 1, mid + 3) - dir);
+            m.Place("sliderBlock", Paint.Red, new Vector3(x, 1, mid), R(Z, Y));
         }
         m.BeginGroup("y0");
-        m.Place("PrinterPaper", Paint.White, new Vector3(7, -0.45f, 5), R(Z, Y));
+        m.Place("PrinterPaper", Paint.White, new Vector3(7, -0.45f, mid), two ? Quaternion.Identity : R(Z, Y));
         m.BeginGroup("y0");
-        m.Beam(15, Paint.Yellow, new Vector3(0, 1.9f, 5), X, Y);
-        m.Place("Pencil", Paint.Yellow, new Vector3(7, 3.9f, 5), R(-Y, Z));
-        if (two) m.Place("Pencil", Paint.Red, new Vector3(10, 3.9f, 5), R(-Y, Z));
+        m.Beam(15, Paint.Yellow, new Vector3(0, 1.9f, mid), X, Y);
+        // a pencil's tip is at its -x end: along +y it points down, its station 1 in the gantry's hole
+        m.Place("Pencil", Paint.Yellow, new Vector3(7, 0.9f, mid), R(Y, Z));
+        if (two)
+        {
+            // the cross slide: a guide rod on two blocks pinned to the gantry's front, a carriage block riding on
+            // it with the second pen upright in its other hole
+            m.Pins(-Z, new Vector3(4, 1.9f, mid), new Vector3(10, 1.9f, mid));
+            foreach (int x in new[] { 4, 10 }) m.Place("crossBlock", Paint.Blue, new Vector3(x, 1.9f, mid - 1), Quaternion.Identity);
+            m.RodAt(7, new Vector3(4, 2.9f, mid - 1), X);
+            m.Place("crossBlock", Paint.Red, new Vector3(8, 2.9f, mid - 2), R(X, Z));
+            m.Place("Pencil", Paint.Red, new Vector3(8, 0.9f, mid - 2), R(Y, Z));
+        }
         m.EndGroup();
         return m.Finish();
     }
@@ -111,35 +124,55 @@ internal static class ClassroomKits
 
     /// <summary>
     /// Pulleys on a gallows: a crank drum on the post winds a rope over the pulleys on the arm down to a load on
-    /// the floor; II threads it over three pulleys to two eyes on the load.
+    /// the floor; II is a block and tackle on a taller gallows: the rope runs over two pulleys, down under a
+    /// pulley standing on the load and back up to a tie on the arm, so the load rises on two strands.
     /// </summary>
     public static ModelBuilder PulleyDemo(string name, int v)
     {
         var m = new ModelBuilder(name);
-        bool three = v % 2 == 1;
+        bool tackle = v % 2 == 1;
+        int top = tackle ? 14 : 10;
         m.Plinth(Vector3.Zero, 11, 4, Paint.Orange, Paint.LightGrey);
         m.Backboard(Vector3.Zero, 11, 4, Paint.Orange, Paint.White);
         m.PinAt(new Vector3(1, 0, 0), -Z);
-        m.Beam(11, Paint.Blue, new Vector3(1, 0, -1), Y, Z);
-        m.PinAt(new Vector3(1, 10, -1), -Z);
-        m.Beam(9, Paint.Blue, new Vector3(1, 10, -2), X, Y);
+        m.Beam(top + 1, Paint.Blue, new Vector3(1, 0, -1), Y, Z);
+        m.PinAt(new Vector3(1, top, -1), -Z);
+        m.Beam(9, Paint.Blue, new Vector3(1, top, -2), X, Y);
         var tops = new List<Vector3>();
-        foreach (int x in three ? new[] { 4, 6, 8 } : new[] { 5, 8 })
+        foreach (int x in tackle ? new[] { 3, 5 } : new[] { 5, 8 })
         {
-            m.RodAt(3, new Vector3(x, 10, -2), Z);
-            tops.Add(m.HubAt("pulleySmall", Paint.Red, new Vector3(x, 10, -1), Z).Position);
+            m.RodAt(3, new Vector3(x, top, -2), Z);
+            tops.Add(m.HubAt("pulleySmall", Paint.Red, new Vector3(x, top, -1), Z).Position);
+        }
+        Vector3 tie = default;
+        if (tackle)
+        {
+            m.RodAt(3, new Vector3(7, top, -2), Z);
+            tie = m.HubAt("spacer", Paint.Yellow, new Vector3(7, top, -1), Z).Position;
         }
         m.RodAt(3, new Vector3(-1, 4, -1), X);
         m.CrankAt(Paint.Red, new Vector3(-1, 4, -1), -X, Y);
         m.HubAt("spacer", Paint.Yellow, new Vector3(0, 4, -1), X);
         m.BeginGroup("y0");
         m.Beam(5, Paint.MidGrey, new Vector3(4, -0.01f, -1), X, Y);
-        var eyes = three ? new[] { 5, 7 } : new[] { 8 };
+        var eyes = tackle ? Array.Empty<int>() : new[] { 8 };
         foreach (int x in eyes) m.Place("eyeBolt", Paint.LightGrey, new Vector3(x, 0.49f, -1), Quaternion.Identity);
+        Vector3 low = default;
+        if (tackle)
+        {
+            // the moving pulley on a post pinned to the load's side
+            m.PinAt(new Vector3(6, -0.01f, -1), -Z);
+            m.Beam(5, Paint.Blue, new Vector3(6, -0.01f, -2), Y, Z);
+            m.RodAt(3, new Vector3(6, 3.99f, -2), Z);
+            low = m.HubAt("pulleySmall", Paint.Red, new Vector3(6, 3.99f, -1), Z).Position;
+        }
         m.EndGroup();
         var path = new List<Vector3> { new(0, 4.3f, -1.3f), tops[0] + new Vector3(-0.7f, 0.2f, 0) };
         foreach (var t in tops.Skip(1)) path.Add(t + new Vector3(0, 0.7f, 0));
-        path.Add(new Vector3(eyes[^1], 1, -1));
+        if (tackle)
+            path.AddRange([tops[^1] + new Vector3(0.7f, 0, 0), low - new Vector3(0.7f, 0, 0), low - new Vector3(0, 0.7f, 0),
+                low + new Vector3(0.7f, 0, 0), tie + new Vector3(-0.3f, -0.6f, 0)]);
+        else path.Add(new Vector3(eyes[^1], 1, -1));
         m.Rope(path.ToArray());
         return m.Finish();
     }

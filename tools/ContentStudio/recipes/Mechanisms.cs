@@ -126,35 +126,39 @@ internal static class Mechanisms
         return m.Finish();
     }
 
-    /// <summary>A worm on an upright crank shaft turns a 24 on the drum axle: the drum winds a rope down to a load; II doubles the drum and adds a brake wheel.</summary>
+    /// <summary>
+    /// A worm on an upright crank shaft turns a 24 on the drum axle: the drum winds a rope down to a load; II is a
+    /// winch tower twice as high, its drum doubled for two lifting ropes and a brake wheel on the axle's end.
+    /// </summary>
     public static ModelBuilder TorqueSet(string name, int v)
     {
         var m = new ModelBuilder(name);
         bool big = v % 2 == 1;
+        int posts = big ? 11 : 7, axle = big ? 8 : 4;
         m.BeginGroup("y1");
         foreach (int x in new[] { 0, 6 })
         {
-            m.Beam(7, Paint.Blue, new Vector3(x, 0, 0), Y, Z);
+            m.Beam(posts, Paint.Blue, new Vector3(x, 0, 0), Y, Z);
             int side = x == 0 ? -1 : 1;
             m.PinAt(new Vector3(x, 0, 0), new Vector3(side, 0, 0));
             m.Beam(7, Paint.DarkGrey, new Vector3(x + side, 0, -3), Z, Y);
-            foreach (int y in new[] { 2, 6 }) m.PinAt(new Vector3(x, y, 0), -Z, "pinLong");
+            foreach (int y in new[] { axle - 2, axle + 2 }) m.PinAt(new Vector3(x, y, 0), -Z, "pinLong");
         }
-        foreach (int y in new[] { 2, 6 }) m.Beam(7, Paint.Yellow, new Vector3(0, y, -2), X, Y);
-        m.RodAt(10, new Vector3(-2, 4, 0), X);
-        m.CrankAt(Paint.Red, new Vector3(-1, 4, 0), -X, -Y);
-        m.HubAt("gear24", Paint.LightGrey, new Vector3(2, 4, 0), X);
-        foreach (int x in new[] { 3, 4, 5 }) m.HubAt(big && x == 4 ? "round_spacer" : "spacer", Paint.Red, new Vector3(x, 4, 0), X);
-        if (big) m.WheelAt(false, Paint.Black, new Vector3(7, 4, 0), X);
-        m.RodAt(7, new Vector3(2, 1, -2), Y);
-        m.HubAt("wormGear", Paint.Green, new Vector3(2, 4, -2), Y);
-        m.CrankAt(Paint.Red, new Vector3(2, 7, -2), Y, X);
+        foreach (int y in new[] { axle - 2, axle + 2 }) m.Beam(7, Paint.Yellow, new Vector3(0, y, -2), X, Y);
+        m.RodAt(10, new Vector3(-2, axle, 0), X);
+        m.CrankAt(Paint.Red, new Vector3(-1, axle, 0), -X, -Y);
+        m.HubAt("gear24", Paint.LightGrey, new Vector3(2, axle, 0), X);
+        foreach (int x in new[] { 3, 4, 5 }) m.HubAt(big && x == 4 ? "round_spacer" : "spacer", Paint.Red, new Vector3(x, axle, 0), X);
+        if (big) m.WheelAt(false, Paint.Black, new Vector3(7, axle, 0), X);
+        m.RodAt(7, new Vector3(2, axle - 3, -2), Y);
+        m.HubAt("wormGear", Paint.Green, new Vector3(2, axle, -2), Y);
+        m.CrankAt(Paint.Red, new Vector3(2, axle + 3, -2), Y, X);
         m.BeginGroup("z0");
         m.Beam(big ? 5 : 3, Paint.MidGrey, new Vector3(big ? 1 : 3, -0.01f, 0), X, Y);
         foreach (int x in big ? new[] { 3, 5 } : new[] { 4 })
         {
             m.Place("eyeBolt", Paint.LightGrey, new Vector3(x, 0.49f, 0), Quaternion.Identity);
-            m.Rope(new Vector3(x, 3.7f, 0), new Vector3(x, 1, 0));
+            m.Rope(new Vector3(x, axle - 0.3f, 0), new Vector3(x, 1, 0));
         }
         m.EndGroup();
         return m.Finish();

@@ -144,24 +144,31 @@ internal static class Mills
         return m.FinishGroundUp();
     }
 
-    /// <summary>Wind farm: a cable run of spliced beams along the ground with a turbine on every other beam.</summary>
+    /// <summary>
+    /// Wind farm: a cable run of spliced beams along the ground, centred on the origin, with a turbine on every
+    /// other beam 16 stations apart (wider than a rotor). The whole farm stays inside the viewer's far distance,
+    /// which sets pieces beyond it aside: four turbines are the most that fit.
+    /// </summary>
     public static ModelBuilder WindFarm(string name, int v)
     {
         var m = new ModelBuilder(name);
         int turbines = 3 + v % 2;
-        var run = new List<Placed> { m.Place("beam15", Paint.DarkGrey, Vector3.Zero, R(X, Y)) };
+        const int splice = 8;
+        int length = (2 * turbines - 2) * splice + 11;
+        var run = new List<Placed> { m.Place("beam11", Paint.DarkGrey, new Vector3(-(length - 1) / 2, 0, 0), R(X, Y)) };
         for (int k = 1; k < 2 * turbines - 1; k++)
         {
             var prev = run[^1];
             var dir = k % 2 == 1 ? -Y : Y;
-            run.Add(m.BeamOn(15, Paint.DarkGrey, m.Pin(prev, S(12), dir), 0, X, Y));
-            m.Pin(prev, S(14), dir);
+            run.Add(m.BeamOn(11, Paint.DarkGrey, m.Pin(prev, S(splice), dir), 0, X, Y));
+            m.Pin(prev, S(splice + 2), dir);
         }
         for (int t = 0; t < turbines; t++)
         {
             var ground = run[2 * t];
-            var pole = m.BeamOn(15, Paint.White, m.Pin(ground, S(7), -Z), 0, Y, X);
-            var nacelle = m.BeamOn(5, Paint.White, m.Pin(pole, S(14), -Z), 0, X, Y);
+            var pole = m.BeamOn(15, Paint.White, m.Pin(ground, S(5), -Z), 0, Y, X);
+            // the nacelle sits centred on its pole, the rotor just in front of the pole's axis
+            var nacelle = m.BeamOn(5, Paint.White, m.Pin(pole, S(14), -Z), 2, X, Y);
             var hub = m.Rod("rod_long", nacelle, S(3), -Z, 0);
             for (int k = 0; k < 3; k++)
                 m.Attach("millBlade", Paint.White, Quaternion.CreateFromAxisAngle(Z, MathF.Tau / 3 * k + 0.4f * t), Vector3.Zero, hub, S(2 + k));

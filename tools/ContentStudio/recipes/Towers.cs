@@ -37,23 +37,31 @@ internal static class Towers
         return m.FinishGroundUp();
     }
 
-    /// <summary>Observation tower: a tall braced tower, a glazed cabin on the deck and a flag on its roof beam.</summary>
+    /// <summary>
+    /// Observation tower: a tall braced tower, a glazed cabin on the deck and a flag on a pole beside it; II is a
+    /// lower lookout with a flag pole on either side of its cabin.
+    /// </summary>
     public static ModelBuilder ObservationTower(string name, int v)
     {
         var m = new ModelBuilder(name);
-        var c = v % 2 == 0 ? Paint.Green : Paint.Blue;
-        var mast = m.BracedMast(Vector3.Zero, 15, c, Paint.White, Paint.White);
+        bool lookout = v % 2 == 1;
+        var c = lookout ? Paint.Blue : Paint.Green;
+        var mast = m.BracedMast(Vector3.Zero, lookout ? 11 : 15, c, Paint.White, Paint.White);
         m.OnPin("cabin", Paint.White, R(X, Y), Vector3.Zero, m.Pin(mast.Deck[0], S(2), Y));
         m.Pin(mast.Deck[0], S(4), Y);
         m.Pin(mast.Deck[2], S(2), Y);
         m.Pin(mast.Deck[2], S(4), Y);
-        // a mast on the side of the cabin's deck beam with a pennant
-        var pole = m.BeamOn(7, Paint.White, m.Pin(mast.Deck[2], S(5), X), 0, Y, X);
-        m.Attach("sur_panel3x5", Paint.Red, R(X, Z), new Vector3(0, -0.5f, 0), pole, S(6));
-        var staff = m.Pieces[^1];
-        m.Attach("beam5", Paint.White, R(-Y, X), S(0), staff, new Vector3(2, -0.5f, 0));
-        foreach (var d in new[] { mast.Deck[0], mast.Deck[1] })
-            m.Attach("Led", Paint.Yellow, Quaternion.Identity, new Vector3(0, -0.5f, 0), d, S(5));
+        // a pole on the side of a deck beam with a pennant
+        foreach (var (deck, side) in lookout ? [(mast.Deck[2], X), (mast.Deck[0], -X)] : new[] { (mast.Deck[2], X) })
+        {
+            var pole = m.BeamOn(7, Paint.White, m.Pin(deck, S(5), side), 0, Y, X);
+            var flag = m.Attach("sur_panel3x5", Paint.Red, R(side, Z), new Vector3(0, -0.5f, 0), pole, S(6));
+            m.Attach("beam5", Paint.White, R(-Y, side), S(0), flag, new Vector3(2, -0.5f, 0));
+        }
+        // lamps in the deck's upward holes, clear of the holes the poles' pins take
+        var lamps = lookout ? new[] { (mast.Deck[1], 5), (mast.Deck[1], 1) } : [(mast.Deck[0], 5), (mast.Deck[1], 5)];
+        foreach (var (d, station) in lamps)
+            m.Attach("Led", Paint.Yellow, Quaternion.Identity, new Vector3(0, -0.5f, 0), d, S(station));
         return m.FinishGroundUp();
     }
 
