@@ -11,7 +11,7 @@ namespace Kolbex.BareRaylib;
 /// lines (name, colour, position, rotation) and the pieces' mesh files from the content folder, uploads each mesh
 /// once, frames the model and draws it FRAMES times uncapped, either one draw per mesh part per piece or one
 /// instanced draw per mesh part and colour. Each presented frame is logged as the window benchmark reads it
-/// ("frame N UNIX_MS FRAME_MS 1"). A second material of a piece draws in the dark hole colour, as the viewer does.
+/// ("frame N UNIX_MS FRAME_MS 1 CPU_MS", the last the processor time of all threads since the frame before). A second material of a piece draws in the dark hole colour, as the viewer does.
 /// </summary>
 public static class Program
 {
@@ -63,6 +63,8 @@ void main(){ float d = max(dot(normalize(n), normalize(vec3(0.35,0.9,0.55))), 0.
 
         var log = new System.Text.StringBuilder();
         var sinceLast = new Stopwatch();
+        var process = Process.GetCurrentProcess();
+        var lastCpu = TimeSpan.Zero;
         for (int f = 0; f < frames && !WindowShouldClose(); f++)
         {
             BeginDrawing();
@@ -78,7 +80,11 @@ void main(){ float d = max(dot(normalize(n), normalize(vec3(0.35,0.9,0.55))), 0.
             EndDrawing();
             double ms = sinceLast.IsRunning ? sinceLast.Elapsed.TotalMilliseconds : 0;
             sinceLast.Restart();
-            log.Append(CultureInfo.InvariantCulture, $"frame {f} {(DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds:F1} {ms:F2} 1\n");
+            process.Refresh();
+            var cpu = process.TotalProcessorTime;
+            double cpuMs = f == 0 ? 0 : (cpu - lastCpu).TotalMilliseconds;
+            lastCpu = cpu;
+            log.Append(CultureInfo.InvariantCulture, $"frame {f} {(DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds:F1} {ms:F2} 1 {cpuMs:F2}\n");
         }
         File.WriteAllText(logPath, log.ToString());
         CloseWindow();

@@ -12,6 +12,10 @@
 #
 #   BEFORE=/path/to/other/kolbex bash benchmarks/window/run.sh ...   also runs that build of the program in the
 #   same stretch (interleaved) and prints its row above kolbex's, for a before/after table.
+#
+#   MODEL=content/Instructor/Megaworks/Resources/ModelsLibrary/"Grand Harbour Kit Harbour Works.txt" \
+#       bash benchmarks/window/run.sh 3       runs a committed model file instead of the synthetic sizes (its rows
+#   are labelled with its piece count). BEFORE_CONTENT=/other/content gives the BEFORE build its own content folder.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 root=$(pwd)
@@ -45,8 +49,16 @@ run() {
     echo "$name $start $(tail -1 "$work/mem") $log" >>"$work/results"
 }
 
-for n in "${sizes[@]}"; do
-    model=$root/benchmarks/window/models/beams$n.txt
+models=()
+if [ -n "${MODEL:-}" ]; then
+    models=("$(realpath "$MODEL")")
+else
+    for n in "${sizes[@]}"; do models+=("$root/benchmarks/window/models/beams$n.txt"); done
+fi
+before_content=${BEFORE_CONTENT:-}
+
+for model in "${models[@]}"; do
+    n=$(grep -c '>' "$model")
     for r in $(seq 1 "$runs"); do
         mkdir -p "$work/data$n-$r"
         KOLBEX_FRAME_LOG=$work/k$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames \
@@ -54,7 +66,8 @@ for n in "${sizes[@]}"; do
         if [ -n "$before" ]; then
             mkdir -p "$work/before$n-$r"
             KOLBEX_FRAME_LOG=$work/b$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames \
-                run "before/$n" "$work/b$n-$r.log" "$before" --model "$model" --data "$work/before$n-$r"
+                run "before/$n" "$work/b$n-$r.log" "$before" --model "$model" --data "$work/before$n-$r" \
+                    ${before_content:+--content "$before_content"}
         fi
         run "pieces/$n" "$work/p$n-$r.log" "$bare" "$root/content" "$model" "$work/p$n-$r.log" "$frames" pieces
         run "instanced/$n" "$work/i$n-$r.log" "$bare" "$root/content" "$model" "$work/i$n-$r.log" "$frames" instanced

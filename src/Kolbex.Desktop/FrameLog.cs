@@ -7,7 +7,10 @@ namespace Kolbex.Desktop;
 /// <summary>
 /// The window benchmark's view of a run: when each frame was presented (Unix milliseconds, so a script can
 /// subtract the moment it started the process), how long it took since the one before, and whether the scene
-/// showed what the user waits for. Written when the run ends.
+/// showed what the user waits for, then the processor time all the process's threads spent since the frame before
+/// (with a software GL, its rasterising threads too: the work a frame costs, less moved by other load than the
+/// wall time), and the frame's split into the runtime's frame, issuing the draws and presenting (see
+/// <see cref="WindowHost.LastFrameTimes"/>). Written when the run ends.
 /// </summary>
 internal sealed class FrameLog
 {
@@ -16,6 +19,8 @@ internal sealed class FrameLog
     readonly Func<CoreScene, bool>? shown;
     readonly System.Text.StringBuilder lines = new();
     readonly Stopwatch sinceLast = new();
+    readonly Process process = Process.GetCurrentProcess();
+    TimeSpan lastCpu;
     int frame, shownAt = -1;
 
     public FrameLog(string path, int framesAfterShown, Func<CoreScene, bool>? shown)
@@ -26,14 +31,18 @@ internal sealed class FrameLog
     }
 
     /// <summary>Records a presented frame; true when the run has logged enough frames after the content showed.</summary>
-    public bool Presented(CoreScene scene)
+    public bool Presented(CoreScene scene, (double Logic, double Draw, double Present) split)
     {
         double frameMs = sinceLast.IsRunning ? sinceLast.Elapsed.TotalMilliseconds : 0;
         sinceLast.Restart();
         bool isShown = shownAt >= 0 || shown is null || shown(scene);
         if (isShown && shownAt < 0) shownAt = frame;
         double unixMs = (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
-        lines.Append(CultureInfo.InvariantCulture, $"frame {frame} {unixMs:F1} {frameMs:F2} {(isShown ? 1 : 0)}\n");
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        double cpuMs = frame == 0 ? 0 : (cpu - lastCpu).TotalMilliseconds;
+        lastCpu = cpu;
+        lines.Append(CultureInfo.InvariantCulture, $"frame {frame} {unixMs:F1} {frameMs:F2} {(isShown ? 1 : 0)} {cpuMs:F2} {split.Logic:F2} {split.Draw:F2} {split.Present:F2}\n");
         frame++;
         return shownAt >= 0 && frame - shownAt > framesAfterShown;
     }

@@ -177,7 +177,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
         EndDrawing();
         LastFrameTimes = (Ms(logicTicks), Ms(drawn - drawStart), Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
-        if (frameLog is not null && frameLog.Presented(scene)) code = 0;
+        if (frameLog is not null && frameLog.Presented(scene, LastFrameTimes)) code = 0;
         return code;
     }
 

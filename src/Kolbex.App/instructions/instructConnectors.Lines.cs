@@ -63,24 +63,47 @@ public partial class instructConnectors
             Scene.Destroy(Owner);
             return;
         }
-        // Only a moved slot moves the connector (and its segments): most pieces rest most of the time.
+        // Only a moved slot moves the connector (and its segments): most pieces rest most of the time, and then
+        // nothing here needs recomputing.
         var slot = connectorSlot!.Transform;
+        bool slotMoved = slot.MovedSince(ref slotSeen), moved = Transform.MovedSince(ref tickSeen);
+        if (!slotMoved && !moved) return;
         var (p, q) = (slot.Position, slot.Rotation);
         if (p != Transform.Position || q != Transform.Rotation) Transform.SetPositionAndRotation(p, q);
         dist = Transform.Right / 10f;
     }
 
+    // What the ticks saw last: the slot's, this connector's and the other connector's placements, and the
+    // visibility the late tick decided on.
+    int slotSeen, tickSeen, lateSeen, otherSeen;
+    (bool Shown, bool Apart, SceneObject? Other) lateState;
+
     /// <summary>
     /// Late frame tick: the guide line from this connector to the other one, three segments bent out along the
-    /// connector's axis, shown while the other piece is visible and the connectors are apart.
+    /// connector's axis, shown while the other piece is visible and the connectors are apart. The segments are
+    /// switched at most once a frame, to the state the tests below settle on (a joined model's lines stay off
+    /// without being switched on and off again every frame).
     /// </summary>
     protected override void LateTick()
     {
+        if (jointRef is not null && !connectedToPiece.Exists())
+        {
+            Scene.DestroyImmediate(Owner);
+            return;
+        }
+        // Nothing moved and nothing was shown or hidden: the line stays as it is.
+        var other = connectedToConnector is { } o && o.Exists() ? o : null;
+        bool moved = Transform.MovedSince(ref lateSeen);
+        bool otherMoved = other is not null && other.Transform.MovedSince(ref otherSeen);
+        var state = (Shown(parentPiece, ref parentRenderer) && Shown(connectedToPiece, ref connectedRenderer), NoloGUI.Instance is { tempScale: > 1f }, other);
+        if (!moved && !otherMoved && state == lateState) return;
+        lateState = state;
         theRight = Transform.Right;
-        if (connectedToConnector is { } other && other.Exists())
+        bool? linesOn = null;
+        if (other is not null)
         {
             if (parentPiece.Exists() && HasLines)
-                SetLinesActive(Shown(parentPiece, ref parentRenderer) && Shown(connectedToPiece, ref connectedRenderer));
+                linesOn = Shown(parentPiece, ref parentRenderer) && Shown(connectedToPiece, ref connectedRenderer);
             float d = Vector3.Distance(Transform.Position, other.Transform.Position);
             dist = theRight / 3.5f * d;
             switch (Name)
@@ -92,18 +115,17 @@ public partial class instructConnectors
         }
         if (jointRef is not null)
         {
-            if (!connectedToPiece.Exists())
-            {
-                Scene.DestroyImmediate(Owner);
-                return;
-            }
             // Segments that the length test below hides at once need no layout.
             if (Shown(connectedToPiece, ref connectedRenderer) && connectedToConnector.Exists() && dist.Length() >= MinimumOffset)
+            {
                 LayOut(connectedToConnector!.Transform.Position);
+                linesOn = true;
+            }
         }
-        if (HasLines && dist.Length() < MinimumOffset) SetLinesActive(false);
+        if (HasLines && dist.Length() < MinimumOffset) linesOn = false;
         // pieces apart from an explode are not flying in: lines would only cross the view
-        if (HasLines && NoloGUI.Instance is { tempScale: > 1f }) SetLinesActive(false);
+        if (HasLines && NoloGUI.Instance is { tempScale: > 1f }) linesOn = false;
+        if (linesOn is { } on) SetLinesActive(on);
     }
 
     bool HasLines => line1 is not null || line2 is not null || line3 is not null;
@@ -117,7 +139,6 @@ public partial class instructConnectors
         var a = Transform.Position;
         var b = a - dist;
         var c = e + dist;
-        SetLinesActive(true);
         Place(line1, a, b);
         Place(line2, b, c);
         Place(line3, c, e);

@@ -66,6 +66,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Dynamic bodies in the world; the world steps only while there is one.</summary>
     public int DynamicBodyCount { get { Flush(); return dynamicCount; } }
 
+    /// <summary>True while a collider is in the world or waiting to join it (a ray cast can hit only then).</summary>
+    internal bool HoldsColliders => shapeOwners.Count > 0 || pendingColliders.Count > 0;
+
     /// <summary>True while the solver world exists (it is made for the first body and released after the last).</summary>
     public bool HasSolverWorld => native is not null;
 

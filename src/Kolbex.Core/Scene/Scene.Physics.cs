@@ -23,6 +23,9 @@ public sealed partial class Scene : IDisposable
         }
     }
 
+    /// <summary>Whether an active collider is in this scene, without making a physics world to answer.</summary>
+    internal bool HasColliders => physics?.HoldsColliders == true;
+
     /// <summary>Releases the physics world; the runtime calls it when the scene is replaced.</summary>
     public void Dispose()
     {

@@ -14,6 +14,10 @@ public sealed class Transform
     internal readonly List<Transform> childList = new();
     Matrix4x4 localToWorld = Matrix4x4.Identity;
     bool dirty = true;
+    // Times the cached matrix went stale (this node or an ancestor moved): a component that follows a transform
+    // compares it with the count it saw last instead of recomputing every frame. It starts at 1 so that a fresh
+    // token (0) sees the first placement as a move.
+    int moves = 1;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
@@ -114,6 +118,19 @@ public sealed class Transform
             }
             return localToWorld;
         }
+    }
+
+    /// <summary>
+    /// True when this transform's world placement may have changed since <paramref name="token"/> was last taken
+    /// (a fresh token of 0 counts as changed), and takes it anew. Answering costs no matrix work while nothing moves.
+    /// </summary>
+    public bool MovedSince(ref int token)
+    {
+        // a clean matrix is needed for the next move to be counted (a dirty node is not marked again)
+        if (dirty) _ = LocalToWorldMatrix;
+        if (token == moves) return false;
+        token = moves;
+        return true;
     }
 
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inv) ? inv : SafeInverse();
@@ -277,6 +294,7 @@ public sealed class Transform
     {
         if (dirty) return; // a dirty node always has a dirty subtree
         dirty = true;
+        moves++;
         foreach (var c in childList) c.MarkDirty();
     }
 
@@ -285,6 +303,7 @@ public sealed class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        if (!dirty) moves++;
         dirty = true;
     }
 

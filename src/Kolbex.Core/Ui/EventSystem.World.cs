@@ -19,12 +19,12 @@ public sealed partial class EventSystem
     /// <summary>
     /// Pointer enter, exit, down, up and click for objects with a collider under the pointer (the main camera's
     /// ray through it), sent to the handlers on the collider's object. Runs only while the pointer is over no
-    /// UI element, and only in scenes that have colliders (so a plain UI scene makes no physics world).
+    /// UI element, and only in scenes that have active colliders (so a plain UI scene makes no physics world).
     /// </summary>
     void PointerIn3D(bool pressed, bool overUi)
     {
         SceneObject? target = null;
-        if (!overUi && Scene.FindFirst<Collider>() is not null && Camera.MainOf(Scene) is { } cam)
+        if (!overUi && Scene.HasColliders && Camera.MainOf(Scene) is { } cam)
         {
             var bottomLeft = new Vector2(pointer.position.X, Input.ScreenSize.Y - pointer.position.Y);
             if (Scene.Physics.Raycast(cam.ScreenPointToRay(bottomLeft), worldRayLength, worldLayerMask, out var hit))

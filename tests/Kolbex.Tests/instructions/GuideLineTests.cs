@@ -49,6 +49,17 @@ public class GuideLineTests
         Assert.True(lastShown >= shortest - 1e-3f, $"shown at {lastShown}");
         Assert.InRange(firstHidden, 0f, shortest);
         Assert.False(LineShown(owner));
+        // come to rest, the hidden segments stay off: not switched on and off again every frame
+        var switches = owner.line1!.AddComponent<Switches>();
+        v.Host.Run(5);
+        Assert.Equal(0, switches.SwitchedOn);
+    }
+
+    /// <summary>Counts the times its object is switched on.</summary>
+    sealed class Switches : Component
+    {
+        public int SwitchedOn;
+        protected override void OnEnabled() => SwitchedOn++;
     }
 
     [Fact]

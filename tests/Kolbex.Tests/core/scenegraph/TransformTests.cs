@@ -95,4 +95,33 @@ public class TransformTests
         var b = scene.CreateObject("b", a).Transform;
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
     }
+
+    [Fact]
+    public void A_move_token_sees_moves_of_the_transform_and_its_ancestors_and_nothing_else()
+    {
+        var root = scene.CreateObject("root").Transform;
+        var mid = scene.CreateObject("mid", root).Transform;
+        var leaf = scene.CreateObject("leaf", mid).Transform;
+        int token = 0;
+        Assert.True(leaf.MovedSince(ref token)); // a fresh token sees the first placement
+        Assert.False(leaf.MovedSince(ref token));
+
+        root.Position = new Vector3(1, 0, 0);
+        Assert.True(leaf.MovedSince(ref token));
+        Assert.False(leaf.MovedSince(ref token));
+        // two moves of an ancestor between looks, the second while the leaf is still stale: one move seen
+        mid.LocalRotation = Quat.Euler(0, 30, 0);
+        root.Position = new Vector3(2, 0, 0);
+        Assert.True(leaf.MovedSince(ref token));
+        Near(new Vector3(2, 0, 0), leaf.Position);
+
+        // setting what it already is, and moving a sibling subtree, are no moves
+        root.Position = new Vector3(2, 0, 0);
+        leaf.LocalScale = Vector3.One;
+        scene.CreateObject("other", root).Transform.LocalPosition = new Vector3(5, 5, 5);
+        Assert.False(leaf.MovedSince(ref token));
+
+        leaf.SetParent(null, worldPositionStays: false);
+        Assert.True(leaf.MovedSince(ref token));
+    }
 }
