@@ -51,7 +51,7 @@ public static class ContentCommand
         output.WriteLine($"Findings of the geometry and instruction checks{(strict ? "" : " (not counted as faults without --strict)")}:");
         if (found.Faults.Count > 0) WriteTable(Escaped(found.Faults), output);
         output.WriteLine($"{found.Overlaps} overlapping pair(s), {found.Floating} floating piece(s), {found.UnsoundSteps} unsound step(s), "
-            + $"{found.UnusedPieces.Count} unused piece type(s), {found.AlikePictures} alike picture pair(s), in {found.ModelsWithFindings} of {catalogue.Models.Count} model(s)");
+            + $"{found.UnusedPieces.Count} unused piece type(s), {found.FarPieces} far piece(s), {found.AlikePictures} alike picture pair(s), in {found.ModelsWithFindings} of {catalogue.Models.Count} model(s)");
         // A check that could not run is a failure, not a clean result: it fails the run with or without --strict.
         if (found.Unchecked > 0)
             output.WriteLine($"the geometry of {found.Unchecked} model(s) was not checked: collider meshes are missing or unreadable");

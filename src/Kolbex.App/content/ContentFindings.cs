@@ -24,6 +24,12 @@ public sealed class ContentFindings
     /// <summary>Models whose geometry could not be checked for want of collider meshes (reported, never counted as clean).</summary>
     public int Unchecked { get; private set; }
 
+    /// <summary>
+    /// Pieces <see cref="NoloGUI.FarDistance"/> or farther from the origin: the viewer sets them aside, so they are
+    /// left out of the steps, the framing and the picture.
+    /// </summary>
+    public int FarPieces { get; private set; }
+
     /// <summary>Pairs of model pictures alike by <see cref="ModelPictureLikeness"/>.</summary>
     public int AlikePictures { get; private set; }
 
@@ -47,6 +53,11 @@ public sealed class ContentFindings
             findings.Faults.AddRange(faults);
             findings.Overlaps += overlaps;
             findings.Floating += floating;
+            if (FarPieceFault(m) is { } far)
+            {
+                findings.Faults.Add(far);
+                findings.FarPieces += m.Contents.Pieces.Count(p => p.pos.Length() >= NoloGUI.FarDistance);
+            }
         }
         // a coloured template ("sur_panel3x5_red") is a use of its piece type as well
         var used = new HashSet<string>(StringComparer.Ordinal);
@@ -77,6 +88,16 @@ public sealed class ContentFindings
             }
         }
         return findings;
+    }
+
+    /// <summary>A "far-pieces" finding when some of the model's pieces lie so far out that the viewer sets them aside.</summary>
+    public static ContentFault? FarPieceFault(ContentModel m)
+    {
+        var far = m.Contents.Pieces.Where(p => p.pos.Length() >= NoloGUI.FarDistance).ToList();
+        if (far.Count == 0) return null;
+        var first = far[0];
+        return new("far-pieces", m.Resource, $"{far.Count} of {m.Contents.Pieces.Count} pieces lie {NoloGUI.FarDistance:0} units or more from the origin "
+            + $"(first: {first.TemplateName} at {first.pos.Length().ToString("0.#", CultureInfo.InvariantCulture)}): the viewer leaves them out of the steps and the picture");
     }
 
     /// <summary>One "alike-pictures" finding per pair of models whose pictures are alike, on the first model of the pair.</summary>

@@ -70,4 +70,20 @@ public class ContentFindingsTests
         Assert.Contains(faults, f => f.Message.Contains("beam5", StringComparison.Ordinal) && f.Message.Contains("joins no piece already shown", StringComparison.Ordinal));
         Assert.DoesNotContain(faults, f => f.Message.Contains("the last step shows", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("(20@10@19)", false)] // 29.3 from the origin
+    [InlineData("(20@10@20)", true)]  // 30: set aside by the viewer
+    public void PiecesAtTheFarDistanceAreReportedAsSetAside(string position, bool far)
+    {
+        string text = File.ReadAllText(Fixture).Replace("(20@10@15)", position, StringComparison.Ordinal);
+        var model = new ContentModel(Fixture, "Classroom", "Planted Findings", ModelFileReader.ReadPackaged(text));
+        var fault = ContentFindings.FarPieceFault(model);
+        Assert.Equal(far, fault is not null);
+        if (fault is not null)
+        {
+            Assert.Equal("far-pieces", fault.Kind);
+            Assert.Contains("1 of 6 pieces lie 30 units or more from the origin (first: beam5 at 30)", fault.Message);
+        }
+    }
 }
