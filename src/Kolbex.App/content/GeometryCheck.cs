@@ -11,7 +11,7 @@ namespace Kolbex.ContentTools;
 /// pieces that touch nothing they could rest on — "floating" when nothing lies under them, "gap" with the
 /// distance when something does. The run holding the lowest piece stands on the ground, and so does the
 /// largest run; a run is held when it
-/// touches (within <see cref="ContactTolerance"/>) a held run. The bendable pieces (ropes, cables) take no part;
+/// touches (within <see cref="ContactTolerance"/>) a held run. The bendable pieces (ropes, cables, rubber belts) take no part;
 /// a piece whose collider mesh is missing or holds no part cannot be checked, and the model reports that
 /// ("collider") instead of counting it as clean.
 /// </summary>
@@ -54,8 +54,10 @@ public sealed class GeometryCheck
     static bool IsToothed(string template) =>
         template.StartsWith("gear", StringComparison.Ordinal) || template.Contains("Gear", StringComparison.Ordinal);
 
+    /// <summary>Ropes, cables and the rubber belt: the belt's loop lies in the grooves of both pulleys it runs over, though it joins one.</summary>
     static bool IsBendable(string template) =>
-        template.StartsWith("Rope", StringComparison.Ordinal) || template.Contains("Cable", StringComparison.Ordinal);
+        template.StartsWith("Rope", StringComparison.Ordinal) || template.Contains("Cable", StringComparison.Ordinal)
+        || template.StartsWith("belt_", StringComparison.Ordinal);
 
     /// <summary>The faults of one model (kinds "overlap", "floating", "gap"); <paramref name="floatingPieces"/> counts the pieces of runs that are not held.</summary>
     public List<ContentFault> Check(ContentModel model, out int overlaps, out int floatingPieces)

@@ -60,6 +60,25 @@ public class ContentFindingsTests
     }
 
     [Fact]
+    public void ARubberBeltOverTwoPulleysIsNoOverlap()
+    {
+        // The belt hangs on the pulley it joins; its loop lies in the groove of its twin three units on, which it
+        // cannot join (the belt has one connector): a bendable piece, like a rope, not a solid one inside a pulley.
+        var store = new ContentStore(TestContent.Root);
+        var model = new ContentCatalogue(store).Models.Single(m => m.Name == "Mechanic 607 Spindle Set II");
+        var pieces = model.Contents.Pieces;
+        int belt = pieces.FindIndex(p => p.TemplateName == "belt_rubber");
+        Assert.True(belt >= 0, "the model holds no rubber belt");
+        var joinedToBelt = pieces[belt].joints.Select(j => j.Piece)
+            .Concat(pieces.Select((p, i) => (p, i)).Where(e => e.p.joints.Any(j => j.Piece == belt)).Select(e => e.i)).ToHashSet();
+        Assert.Contains(pieces.Select((p, i) => (p, i)), e => e.p.TemplateName == "pulleySmall" && !joinedToBelt.Contains(e.i)
+            && MathF.Abs(Vector3.Distance(e.p.pos, pieces[belt].pos) - 3) < 0.01f);
+        var faults = GeometryCheck.For(store).Check(model, out int overlaps, out _);
+        Assert.Equal(0, overlaps);
+        Assert.DoesNotContain(faults, f => f.Message.Contains("belt_rubber", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void InstructionCheckReportsTheEarlyJoinByStep()
     {
         var viewer = HeadlessViewer.Start(TestContent.Root);

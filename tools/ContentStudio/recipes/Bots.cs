@@ -83,14 +83,18 @@ internal static class Bots
         m.Display(rover, -0.01f, -3, -3, 11, 15, Paint.DarkGrey, Paint.LightGrey);
         return m.Finish(rover);
     }
-    /// <summary>Servo arm: a servo on stilts over a base, its horn turning an arm with a forearm and a scoop; a watching eye on II.</summary>
+    /// <summary>
+    /// Servo arm: a servo on stilts over a base, its lead plugged into its side, its horn turning an arm with a forearm
+    /// and a scoop; an extension lead (a socket with a plug in it) lies on the base; a watching eye on II.
+    /// </summary>
     public static ModelBuilder ServoArm(string name, int v)
     {
         var m = new ModelBuilder(name);
         bool eye = v % 2 == 1;
         m.Ground(Vector3.Zero, 7, 5, Paint.DarkGrey, Paint.LightGrey);
         m.PinAt(V(4, 1, 2), Y, "pinLong");
-        m.Place("Servo", Paint.Blue, V(2, 2.75f, 2), Quaternion.Identity);
+        var servo = m.Place("Servo", Paint.Blue, V(2, 2.75f, 2), Quaternion.Identity);
+        m.Attach("ServoCable", Paint.Black, R(-X, Y), Vector3.Zero, servo, new Vector3(1.45f, 0, 0));
         m.Place("ServoGear", Paint.White, V(2, 3.35f, 2), Frames.About(Y, 90));
         m.PinAt(V(2, 3.35f, 3), Y);
         int reach = eye ? 11 : 9, end = 2 + reach - 1;
@@ -104,7 +108,20 @@ internal static class Bots
             m.PinAt(V(5, 1, 3), Y);
             m.Place("Ultrasonic", Paint.White, V(5, 2, 3), R(-X, Y));
         }
-        return m.Finish();
+        var lead = new List<Action> { () => ExtensionLead(m, V(1.3f, 1.45f, 1.3f)) };
+        return m.Finish(lead);
+    }
+
+    /// <summary>
+    /// An extension lead lying on a surface at <paramref name="at"/> (its top face): a socket plug with a motor plug
+    /// pushed into it, both on their sides along +x, built as a group of its own and laid down beside the model.
+    /// </summary>
+    static void ExtensionLead(ModelBuilder m, Vector3 at)
+    {
+        m.BeginGroup("y1");
+        // the plug's grip is the lowest part of the pair: it rests on the surface, the socket hangs on it
+        var socket = m.Place("plugFemale", Paint.Black, at + new Vector3(0, 0.369f, 0), R(X, Z));
+        m.Attach("plugMaleMotor", Paint.Black, R(-X, Z), Vector3.Zero, socket, Vector3.Zero);
     }
 
     /// <summary>

@@ -6,14 +6,21 @@ namespace Kolbex.ContentStudio.Recipes;
 /// <summary>Drive kits: chassis, linkages, wheels, pivots, spindles, bearings, line shafts and cams.</summary>
 internal static class Drives
 {
-    /// <summary>A rolling chassis on four large wheels; a motor on a mount drives the rear axle by a belt, a battery box rides beside it.</summary>
+    /// <summary>
+    /// A rolling chassis on four large wheels; a motor on a mount drives the rear axle by a belt, a battery box rides
+    /// beside it. The rear axle is an extendable rod (a tube with a sliding inner rod) that carries the drive pulley;
+    /// the long motor lead lies coiled in the box.
+    /// </summary>
     public static ModelBuilder DriveTrain(string name, int _)
     {
         var m = new ModelBuilder(name);
         m.Ladder(new Vector3(0, 2, 0), 15, 4, [3, 5, 7, 9, 11], Paint.Red, Paint.DarkGrey);
+        m.RodAt(7, new Vector3(1, 2, -1), Z);
+        // the tube's stations take the near wheel and side beam, the inner rod's the pulley, the far beam and wheel
+        m.Place("rod_extFemale", Paint.LightGrey, new Vector3(13, 2, -1), R(Z, Y));
+        m.Place("rod_extMale", Paint.LightGrey, new Vector3(13, 2, 3), R(Z, Y));
         foreach (int x in new[] { 1, 13 })
         {
-            m.RodAt(7, new Vector3(x, 2, -1), Z);
             m.WheelAt(true, Paint.Yellow, new Vector3(x, 2, -1), Z);
             m.WheelAt(true, Paint.Yellow, new Vector3(x, 2, 5), Z);
         }
@@ -28,6 +35,10 @@ internal static class Drives
         var battery = m.Place("BatteryBox", Paint.Blue, new Vector3(8, 4, 0), Quaternion.Identity);
         m.Place("RJFinal", Paint.Black, battery.World(new Vector3(0, 1.45f, 0)), R(-Y, Z));
         m.Place("RJFinal", Paint.Black, battery.World(new Vector3(2, 1.45f, 0)), R(-Y, Z));
+        // the long lead comes in the box, away from the model (it takes no step)
+        m.BeginGroup("y1");
+        m.Place("Cable-40", Paint.Black, new Vector3(0, 0, 40), Quaternion.Identity);
+        m.EndGroup();
         return m.Finish();
     }
 
@@ -130,7 +141,7 @@ internal static class Drives
 
     /// <summary>
     /// An upright spindle in two bearing arms off a column: a step pulley driven by a band from a hand-cranked
-    /// pulley beside it, a 16 as the chuck below; II stands taller with a second band stage.
+    /// pulley beside it, a 16 as the chuck below; II stands taller with a second stage, a rubber belt between two small pulleys.
     /// </summary>
     public static ModelBuilder SpindleSet(string name, int v)
     {
@@ -159,7 +170,10 @@ internal static class Drives
         m.Band(driver.Position, step.Position, "large", "small");
         if (tall)
         {
-            m.HubAt("pulleySmall", Paint.Yellow, drive + Y, Y);
+            // the second stage: a rubber belt from a small pulley low on the drive shaft to its twin on the spindle
+            var low = m.HubAt("pulleySmall", Paint.Yellow, drive + Y, Y);
+            m.HubAt("pulleySmall", Paint.Yellow, spindle + (drive.Y + 1 - spindle.Y) * Y, Y);
+            m.Attach("belt_rubber", Paint.Black, R(Y, -X), Vector3.Zero, low, Vector3.Zero);
             m.PinAt(new Vector3(1, 2, -1), -Z);
             m.Beam(3, Paint.Green, new Vector3(1, 2, -2), X, Y);
         }

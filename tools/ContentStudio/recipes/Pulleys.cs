@@ -121,7 +121,7 @@ internal static class Pulleys
         return m.FinishGroundUp();
     }
 
-    /// <summary>Goods lift: two guide posts, a head beam, a platform with a rider, a crank winch.</summary>
+    /// <summary>Goods lift: two guide posts, a head beam, a platform with a rider (a narrow one on II), a crank winch.</summary>
     public static ModelBuilder GoodsLift(string name, int v)
     {
         var m = new ModelBuilder(name);
@@ -133,9 +133,20 @@ internal static class Pulleys
         int level = 4 + v % 4;
         var car = m.BeamOn(7, Paint.Yellow, m.Pin(postA, S(level), -Z), 0, X, Y);
         m.Pin(postB, S(level), -Z);
-        var deck = m.OnPin("plate3x5", Paint.Yellow, Quaternion.Identity, Vector3.Zero, m.Pin(car, S(2), Y, "pinPlate"));
-        m.Pin(car, S(4), Y, "pinPlate");
-        var rider = m.Attach("KatoMini", Paint.Green, Quaternion.Identity, Vector3.Zero, deck, new Vector3(1, 0.125f, 3));
+        Placed deck, rider;
+        if (v % 2 == 0)
+        {
+            deck = m.OnPin("plate3x5", Paint.Yellow, Quaternion.Identity, Vector3.Zero, m.Pin(car, S(2), Y, "pinPlate"));
+            m.Pin(car, S(4), Y, "pinPlate");
+            rider = m.Attach("KatoMini", Paint.Green, Quaternion.Identity, Vector3.Zero, deck, new Vector3(1, 0.125f, 3));
+        }
+        else
+        {
+            // a narrow platform: a 2 × 4 plate along the car beam, the rope passing through its hole at station 3
+            deck = m.OnPin("plate2x4", Paint.Yellow, R(Z, Y), Vector3.Zero, m.Pin(car, S(5), Y, "pinPlate"));
+            m.Pin(car, S(4), Y, "pinPlate");
+            rider = m.Attach("KatoMini", Paint.Green, Quaternion.Identity, Vector3.Zero, deck, new Vector3(1, 0.125f, 1));
+        }
         m.Attach("katoCap", Paint.Yellow, Quaternion.Identity, Vector3.Zero, rider, new Vector3(0, 2.22f, 0));
         // a sign rail under the head beam, glazed between them
         m.BeamOn(5, Paint.Orange, m.Pin(postB, S(10), -Z), 0, -X, Y);

@@ -8,7 +8,7 @@ namespace Kolbex.ContentStudio.Recipes.Sky;
 /// <summary>Band-driven cars, the rocket sled, ramps, the water rocket and the launch tower of the motion line.</summary>
 internal static class Racers
 {
-    /// <summary>Rubber racer: a band wound from a front eye bolt round the rear axle, a nose cone, big wheels on II.</summary>
+    /// <summary>Rubber racer: a band wound from a front eye bolt round the rear axle, a nose cone, big wheels and a lime nose on II.</summary>
     public static ModelBuilder RubberRacer(string name, int v)
     {
         var m = new ModelBuilder(name);
@@ -17,7 +17,8 @@ internal static class Racers
         var a = m.DeckedChassis(11, h, [2, 4, 6, 8], Paint.Black, Paint.Lime, Paint.Lime, [2, 4]);
         m.Axle(a, 0, large, Paint.Yellow);
         m.Axle(a, 10, large, Paint.Yellow);
-        m.Place("sur_nose3x3", Paint.Red, V(1, h + 1.5f, 6), Quaternion.Identity);
+        // the big-wheeled racer is lime from nose to tail
+        m.Place("sur_nose3x3", large ? Paint.Lime : Paint.Red, V(1, h + 1.5f, 6), Quaternion.Identity);
         m.Place("eyeBolt", Paint.LightGrey, V(3, h + 2.5f, 3), Quaternion.Identity);
         if (large)
         {
