@@ -63,12 +63,16 @@ internal static class CopyRemapper
         _ => null,
     };
 
+    /// <summary>A compiled "new List&lt;T&gt;(capacity)" (emitted directly: the expression compiler would load and run a library of its own for it).</summary>
     static Func<int, IList> ListFactory(Type listType)
     {
-        var capacity = System.Linq.Expressions.Expression.Parameter(typeof(int));
         var ctor = listType.GetConstructor(new[] { typeof(int) })!;
-        return System.Linq.Expressions.Expression.Lambda<Func<int, IList>>(
-            System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(ctor, capacity), typeof(IList)), capacity).Compile();
+        var m = new System.Reflection.Emit.DynamicMethod("new_" + listType.Name, typeof(IList), new[] { typeof(int) }, typeof(CopyRemapper).Module, true);
+        var il = m.GetILGenerator();
+        il.Emit(System.Reflection.Emit.OpCodes.Ldarg_0);
+        il.Emit(System.Reflection.Emit.OpCodes.Newobj, ctor);
+        il.Emit(System.Reflection.Emit.OpCodes.Ret);
+        return (Func<int, IList>)m.CreateDelegate(typeof(Func<int, IList>));
     }
 
     static Slot[] Build(Type type)

@@ -5,8 +5,8 @@ namespace Kolbex.Desktop.Rendering;
 
 /// <summary>
 /// The two lighting programs (GLSL 330): per-pixel (standard, legacy diffuse, transparent; the highlight strength
-/// tells standard from diffuse) and per-vertex. One directional light plus ambient, both in scene (world) space.
-/// Each program has one raylib material whose albedo colour and picture are set before every draw.
+/// tells standard from diffuse) and per-vertex, with their plain and instanced forms. One directional light plus
+/// ambient, both in scene (world) space. Each program has one raylib material whose albedo colour and picture are set before every draw.
 /// </summary>
 internal sealed unsafe class LitShaders : IDisposable
 {
@@ -113,59 +113,70 @@ internal sealed unsafe class LitShaders : IDisposable
     static string Instanced(string vs)
     {
         foreach (var (uniform, attribute) in InstanceMatrices)
-            vs = System.Text.RegularExpressions.Regex.Replace(vs.Replace("uniform mat4 " + uniform + ";", "in mat4 " + attribute + ";"), $@"\b{uniform}\b", attribute);
+            vs = ReplaceName(vs.Replace("uniform mat4 " + uniform + ";", "in mat4 " + attribute + ";", StringComparison.Ordinal), uniform, attribute);
         return vs;
+    }
+
+    /// <summary>Every use of a GLSL name replaced by another (whole names only: "mvp" is not a part of "mvpX").</summary>
+    internal static string ReplaceName(string source, string name, string with)
+    {
+        static bool NamePart(char c) => char.IsAsciiLetterOrDigit(c) || c == '_';
+        var sb = new System.Text.StringBuilder(source.Length);
+        int at = 0;
+        for (int i = source.IndexOf(name, StringComparison.Ordinal); i >= 0; i = source.IndexOf(name, i + name.Length, StringComparison.Ordinal))
+        {
+            int end = i + name.Length;
+            if ((i > 0 && NamePart(source[i - 1])) || (end < source.Length && NamePart(source[end]))) continue;
+            sb.Append(source, at, i - at).Append(with);
+            at = end;
+        }
+        return sb.Append(source, at, source.Length - at).ToString();
     }
 
     internal static readonly (string Uniform, string Attribute)[] InstanceMatrices = [("mvp", "instanceMvp"), ("matModel", "instanceModel"), ("matNormal", "instanceNormal")];
 
-    public LitShaders()
+    /// <summary>The four programs by form: per pixel with a picture, per pixel plain, diffuse only, per vertex.</summary>
+    static readonly (string Vs, string Fs)[] Forms = [(PixelVs, PixelFs), (PixelVs, PlainFs), (DiffuseVs, DiffuseFs), (VertexVs, VertexFs)];
+
+    // Each program is compiled the first time a draw asks for it: the software renderer keeps about a megabyte per
+    // linked program, and a scene seldom uses more than two or three of the eight.
+    readonly Program?[] single = new Program?[Forms.Length], instanced = new Program?[Forms.Length];
+    readonly List<Program> made = new();
+    (Vector3 TowardsLight, Vector3 LightColor, Vector3 Ambient, Vector3 ViewPosition)? frame;
+
+    /// <summary>The cheapest program that draws the material exactly as the general one would (its instanced form if asked).</summary>
+    public Program For(bool vertexLit, bool hasPicture, float specular, bool instancedForm = false)
     {
-        Pixel = new Program(LoadShaderFromMemory(PixelVs, PixelFs));
-        Plain = new Program(LoadShaderFromMemory(PixelVs, PlainFs));
-        Diffuse = new Program(LoadShaderFromMemory(DiffuseVs, DiffuseFs));
-        Vertex = new Program(LoadShaderFromMemory(VertexVs, VertexFs));
-        instanced = [
-            new Program(LoadShaderFromMemory(Instanced(PixelVs), PixelFs)),
-            new Program(LoadShaderFromMemory(Instanced(PixelVs), PlainFs)),
-            new Program(LoadShaderFromMemory(Instanced(DiffuseVs), DiffuseFs)),
-            new Program(LoadShaderFromMemory(Instanced(VertexVs), VertexFs)),
-        ];
-        all = [Pixel, Plain, Diffuse, Vertex, .. instanced];
+        int form = vertexLit ? 3 : hasPicture ? 0 : specular > 0f ? 1 : 2;
+        var slots = instancedForm ? instanced : single;
+        if (slots[form] is { } known) return known;
+        var (vs, fs) = Forms[form];
+        var program = new Program(LoadShaderFromMemory(instancedForm ? Instanced(vs) : vs, fs));
+        if (frame is { } f) program.SetFrame(f.TowardsLight, f.LightColor, f.Ambient, f.ViewPosition);
+        slots[form] = program;
+        made.Add(program);
+        return program;
     }
 
-    readonly Program[] all, instanced;
+    /// <summary>The general per-pixel program (with a picture).</summary>
+    public Program Pixel => For(false, true, 0f);
 
-    /// <summary>The instanced form of one of the four programs.</summary>
-    public Program InstancedFor(Program single) =>
-        single == Pixel ? instanced[0] : single == Plain ? instanced[1] : single == Diffuse ? instanced[2] : instanced[3];
-
-    public Program Pixel { get; }
-    /// <summary>Per pixel, for a material without a picture.</summary>
-    public Program Plain { get; }
-    /// <summary>Per pixel, for a material without a picture and without a highlight.</summary>
-    public Program Diffuse { get; }
-    public Program Vertex { get; }
-
-    /// <summary>The cheapest program that draws the material exactly as the general one would.</summary>
-    public Program For(bool vertexLit, bool hasPicture, float specular) =>
-        vertexLit ? Vertex : hasPicture ? Pixel : specular > 0f ? Plain : Diffuse;
+    /// <summary>The per-vertex program.</summary>
+    public Program Vertex => For(true, false, 0f);
 
     /// <summary>Light and eye for the coming draws: direction towards the light, colours 0..1, world space.</summary>
     public void SetFrame(Vector3 towardsLight, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
     {
-        foreach (var p in all)
-        {
-            p.Set(p.LightDir, towardsLight);
-            p.Set(p.LightColor, lightColor);
-            p.Set(p.Ambient, ambient);
-            p.Set(p.ViewPos, viewPosition);
-        }
+        frame = (towardsLight, lightColor, ambient, viewPosition);
+        foreach (var p in made) p.SetFrame(towardsLight, lightColor, ambient, viewPosition);
     }
 
     public void Dispose()
     {
-        foreach (var p in all) p.Dispose();
+        foreach (var p in made) p.Dispose();
+        made.Clear();
+        Array.Clear(single);
+        Array.Clear(instanced);
     }
 
     /// <summary>One shader program, its uniform locations and the raylib material that carries it.</summary>
@@ -200,6 +211,14 @@ internal sealed unsafe class LitShaders : IDisposable
         public int ViewPos { get; }
         public int Specular { get; }
         public int Emission { get; }
+
+        public void SetFrame(Vector3 towardsLight, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
+        {
+            Set(LightDir, towardsLight);
+            Set(LightColor, lightColor);
+            Set(Ambient, ambient);
+            Set(ViewPos, viewPosition);
+        }
 
         public void Set(int location, Vector3 v)
         {

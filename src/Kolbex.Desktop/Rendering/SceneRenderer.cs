@@ -118,7 +118,7 @@ public sealed class SceneRenderer : IDisposable
     {
         float specular = Specular(material);
         var picture = material.mainTexture;
-        var program = shaders.InstancedFor(shaders.For(material.shader == ShaderKind.VertexLit, picture is { IsEmpty: false, Width: > 0, Height: > 0 }, specular));
+        var program = shaders.For(material.shader == ShaderKind.VertexLit, picture is { IsEmpty: false, Width: > 0, Height: > 0 }, specular, instancedForm: true);
         var e = material.EmissionColor;
         opaque.Add(mesh, program, ToBytes(material.color), GpuTextures.For(material.mainTexture).Id, specular, new Vector3(e.r, e.g, e.b), model);
     }
