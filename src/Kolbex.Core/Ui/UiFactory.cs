@@ -217,15 +217,8 @@ public static partial class UiFactory
 
     public static TextInput TextInput(Component parent, string placeholder = "", string name = "InputField")
     {
-        var bg = Element(parent, name, new Vector2(300, Theme.InputHeight)).AddComponent<UiImage>();
-        bg.color = Theme.BackgroundDeep;
-        bg.cornerRadius = Theme.CornerRadius;
-        bg.outlineColor = Theme.Outline;
-        bg.outlineWidth = 1.5f;
-        var input = bg.AddComponent<TextInput>();
-        input.targetGraphic = bg;
-        input.colors = Theme.NeutralTints;
-        var area = Element(bg, "Text Area");
+        var input = FieldBox<TextInput>(parent, name, 300, Theme.BackgroundDeep, 1.5f);
+        var area = Element(input, "Text Area");
         area.Stretch(14, 0, 14, 0);
         area.AddComponent<UiMask>();
         var ph = Caption(area, placeholder, Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft, false);
@@ -235,29 +228,36 @@ public static partial class UiFactory
         txt.minFontSize = 0f; // typed text keeps its size: the caret is placed by it
         input.placeholder = ph;
         input.textComponent = txt;
-        bg.AddComponent<FocusOutline>();
+        input.AddComponent<FocusOutline>();
         return input;
     }
 
     public static Dropdown Dropdown(Component parent, IEnumerable<string> options, int value = 0, string name = "Dropdown")
     {
-        var bg = Element(parent, name, new Vector2(240, Theme.InputHeight)).AddComponent<UiImage>();
-        bg.color = Theme.SurfaceRaised;
-        bg.cornerRadius = Theme.CornerRadius;
-        bg.outlineColor = Theme.Outline;
-        bg.outlineWidth = 1f;
-        var d = bg.AddComponent<Dropdown>();
-        d.targetGraphic = bg;
-        d.colors = Theme.NeutralTints;
-        var caption = Caption(bg, "", Theme.BodySize, Theme.Text, TextAnchor.MiddleLeft, false, 14f);
+        var d = FieldBox<Dropdown>(parent, name, 240, Theme.SurfaceRaised, 1f);
+        var caption = Caption(d, "", Theme.BodySize, Theme.Text, TextAnchor.MiddleLeft, false, 14f);
         caption.Rect().Stretch(14, 0, 40, 0);
         caption.Owner.Name = "Label";
-        var arrow = Label(bg, "▾", Theme.BodySize, Theme.Accent, TextAnchor.MiddleCenter, false, "Arrow");
+        var arrow = Label(d, "▾", Theme.BodySize, Theme.Accent, TextAnchor.MiddleCenter, false, "Arrow");
         arrow.Rect().Place(new Vector2(1, 0.5f), new Vector2(36, 36), new Vector2(-4, 0));
         d.captionText = caption;
         d.options.AddRange(options);
         d.SetValueWithoutNotify(value);
         return d;
+    }
+
+    /// <summary>The rounded, outlined box of a text field or a drop-down (the field's height), with its control on it, tinted as neutral controls are.</summary>
+    static T FieldBox<T>(Component parent, string name, float width, Color color, float outlineWidth) where T : Selectable, new()
+    {
+        var bg = Element(parent, name, new Vector2(width, Theme.InputHeight)).AddComponent<UiImage>();
+        bg.color = color;
+        bg.cornerRadius = Theme.CornerRadius;
+        bg.outlineColor = Theme.Outline;
+        bg.outlineWidth = outlineWidth;
+        var control = bg.AddComponent<T>();
+        control.targetGraphic = bg;
+        control.colors = Theme.NeutralTints;
+        return control;
     }
 
     /// <summary>
