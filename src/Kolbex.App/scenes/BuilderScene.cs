@@ -81,15 +81,7 @@ public static partial class BuilderScene
         var pivot = scene.CreateObject("CameraTarget");
         var rig = pivot.AddComponent<CameraTarget>();
         pivot.Transform.Rotation = Quat.Euler(25f, -35f, 0f);
-        var cam = scene.CreateObject("mainCam", pivot.Transform);
-        cam.Tag = Camera.MainCameraTag;
-        cam.Transform.LocalPosition = new Vector3(0f, 0f, -14f);
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.nearClipPlane = 0.05f;
-        camera.farClipPlane = 400f;
-        camera.clearColor = new Color(0.80f, 0.84f, 0.89f, 1f);
-        return (rig, camera);
+        return (rig, MainCamera.Build(scene, pivot.Transform, distance: 14f, farClip: 400f));
     }
 
     /// <summary>"miniCam" far below the model, its holder (first child) at the zoom distance, and the band's anchor.</summary>

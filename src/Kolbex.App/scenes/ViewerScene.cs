@@ -87,14 +87,7 @@ public static partial class ViewerScene
         var rig = pivot.AddComponent<instructCameraTarget>();
         rig.fake_GO = scene.CreateObject("fake_GO");
 
-        var cam = scene.CreateObject("mainCam", pivot.Transform);
-        cam.Tag = Camera.MainCameraTag;
-        cam.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        var camera = cam.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.nearClipPlane = 0.05f;
-        camera.farClipPlane = 500f;
-        camera.clearColor = new Color(0.80f, 0.84f, 0.89f, 1f);
+        var cam = MainCamera.Build(scene, pivot.Transform, distance: 10f, farClip: 500f).Owner;
         // one wheel notch changes the view by about a tenth of the usual lens
         cam.AddComponent<CameraMovement>().step = WheelStep;
         cam.AddComponent<PincZoom>();
