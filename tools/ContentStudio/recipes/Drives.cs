@@ -9,7 +9,7 @@ internal static class Drives
     /// <summary>
     /// A rolling chassis on four large wheels; a motor on a mount drives the rear axle by a belt, a battery box rides
     /// beside it. The rear axle is an extendable rod (a tube with a sliding inner rod) that carries the drive pulley;
-    /// the long motor lead lies coiled in the box.
+    /// the long motor lead lies on the floor in front of it.
     /// </summary>
     public static ModelBuilder DriveTrain(string name, int _)
     {
@@ -35,9 +35,9 @@ internal static class Drives
         var battery = m.Place("BatteryBox", Paint.Blue, new Vector3(8, 4, 0), Quaternion.Identity);
         m.Place("RJFinal", Paint.Black, battery.World(new Vector3(0, 1.45f, 0)), R(-Y, Z));
         m.Place("RJFinal", Paint.Black, battery.World(new Vector3(2, 1.45f, 0)), R(-Y, Z));
-        // the long lead comes in the box, away from the model (it takes no step)
+        // the long lead, laid out on the floor in front of the chassis: a step of its own
         m.BeginGroup("y1");
-        m.Place("Cable-40", Paint.Black, new Vector3(0, 0, 40), Quaternion.Identity);
+        m.Place("Cable-40", Paint.Black, new Vector3(3, -0.1f, -4.5f), Quaternion.Identity);
         m.EndGroup();
         return m.Finish();
     }

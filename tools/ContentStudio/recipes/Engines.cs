@@ -101,6 +101,8 @@ internal static class Engines
             m.Beam(15, Paint.DarkGrey, new Vector3(gap - 8, -1, 14), X, Y);
             m.Pins(-Y, new Vector3(gap - 4, 0, 14), new Vector3(gap - 2, 0, 14), new Vector3(gap + 1, 0, 14), new Vector3(gap + 4, 0, 14), new Vector3(gap + 6, 0, 14));
         }
+        // centred on the origin: the viewer sets aside pieces 30 units or more away, out of the steps and the picture
+        Sky.Craft.Shift(m, new Vector3(-20, 0, -9));
         return m.Finish();
     }
 }

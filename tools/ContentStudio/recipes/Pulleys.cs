@@ -116,8 +116,10 @@ internal static class Pulleys
         m.OnPin("cabin", Paint.Yellow, R(-X, Y), Vector3.Zero, m.Pin(frame, S(3), Y));
         m.Pin(frame, S(1), Y);
         m.Rope(pulley.Position + new Vector3(0, 1.05f, 0), frame.World(S(2)) + new Vector3(0, 3.6f, -1));
-        // the motor lead lies coiled in the box, away from the model
-        m.Place("Cable-20", Paint.Black, new Vector3(0, 0, 40), Quaternion.Identity);
+        // a motor lead for the hoist, laid out on the ground in front of the shaft: a step of its own
+        m.BeginGroup("y1");
+        m.Place("Cable-20", Paint.Black, new Vector3(-1, -0.45f, -3.5f), Quaternion.Identity);
+        m.EndGroup();
         return m.FinishGroundUp();
     }
 
