@@ -25,8 +25,8 @@ public sealed class ContentFindings
     public int Unchecked { get; private set; }
 
     /// <summary>
-    /// Pieces <see cref="NoloGUI.FarDistance"/> or farther from the origin: the viewer sets them aside, so they are
-    /// left out of the steps, the framing and the picture.
+    /// Pieces joined into a model that lie <see cref="NoloGUI.FarDistance"/> or farther from the origin: the viewer
+    /// sets them aside, so they are left out of the steps, the framing and the picture.
     /// </summary>
     public int FarPieces { get; private set; }
 
@@ -53,10 +53,10 @@ public sealed class ContentFindings
             findings.Faults.AddRange(faults);
             findings.Overlaps += overlaps;
             findings.Floating += floating;
-            if (FarPieceFault(m) is { } far)
+            if (FarPieceFault(m, out int farPieces) is { } far)
             {
                 findings.Faults.Add(far);
-                findings.FarPieces += m.Contents.Pieces.Count(p => p.pos.Length() >= NoloGUI.FarDistance);
+                findings.FarPieces += farPieces;
             }
         }
         // a coloured template ("sur_panel3x5_red") is a use of its piece type as well
@@ -90,13 +90,25 @@ public sealed class ContentFindings
         return findings;
     }
 
-    /// <summary>A "far-pieces" finding when some of the model's pieces lie so far out that the viewer sets them aside.</summary>
-    public static ContentFault? FarPieceFault(ContentModel m)
+    /// <summary>
+    /// A "far-pieces" finding when pieces that are joined into the model lie so far out that the viewer sets them
+    /// aside. A loose piece out there is a spare put in the box on purpose (a coiled lead, a rope) and is no finding.
+    /// </summary>
+    public static ContentFault? FarPieceFault(ContentModel m, out int count)
     {
-        var far = m.Contents.Pieces.Where(p => p.pos.Length() >= NoloGUI.FarDistance).ToList();
+        var pieces = m.Contents.Pieces;
+        var joined = new HashSet<int>();
+        for (int i = 0; i < pieces.Count; i++)
+            foreach (var j in pieces[i].joints)
+            {
+                joined.Add(i);
+                joined.Add(j.Piece);
+            }
+        var far = Enumerable.Range(0, pieces.Count).Where(i => joined.Contains(i) && pieces[i].pos.Length() >= NoloGUI.FarDistance).ToList();
+        count = far.Count;
         if (far.Count == 0) return null;
-        var first = far[0];
-        return new("far-pieces", m.Resource, $"{far.Count} of {m.Contents.Pieces.Count} pieces lie {NoloGUI.FarDistance:0} units or more from the origin "
+        var first = pieces[far[0]];
+        return new("far-pieces", m.Resource, $"{far.Count} of {pieces.Count} pieces joined into the model lie {NoloGUI.FarDistance:0} units or more from the origin "
             + $"(first: {first.TemplateName} at {first.pos.Length().ToString("0.#", CultureInfo.InvariantCulture)}): the viewer leaves them out of the steps and the picture");
     }
 

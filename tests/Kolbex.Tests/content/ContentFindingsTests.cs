@@ -91,18 +91,20 @@ public class ContentFindingsTests
     }
 
     [Theory]
-    [InlineData("(20@10@19)", false)] // 29.3 from the origin
-    [InlineData("(20@10@20)", true)]  // 30: set aside by the viewer
-    public void PiecesAtTheFarDistanceAreReportedAsSetAside(string position, bool far)
+    [InlineData("(0@3.3@-1)", "(0@3.3@-29)", null)]                // the gear on its axle, 29.2 from the origin
+    [InlineData("(0@3.3@-1)", "(0@3.3@-30)", "gear40 at 30.2")]    // joined, and set aside by the viewer
+    [InlineData("(20@10@15)", "(20@10@20)", null)]                 // the loose beam out at 30: a spare in the box
+    public void JoinedPiecesAtTheFarDistanceAreReportedAsSetAside(string from, string to, string? first)
     {
-        string text = File.ReadAllText(Fixture).Replace("(20@10@15)", position, StringComparison.Ordinal);
+        string text = File.ReadAllText(Fixture).Replace(from, to, StringComparison.Ordinal);
         var model = new ContentModel(Fixture, "Classroom", "Planted Findings", ModelFileReader.ReadPackaged(text));
-        var fault = ContentFindings.FarPieceFault(model);
-        Assert.Equal(far, fault is not null);
+        var fault = ContentFindings.FarPieceFault(model, out int count);
+        Assert.Equal(first is null ? 0 : 1, count);
+        Assert.Equal(first is not null, fault is not null);
         if (fault is not null)
         {
             Assert.Equal("far-pieces", fault.Kind);
-            Assert.Contains("1 of 6 pieces lie 30 units or more from the origin (first: beam5 at 30)", fault.Message);
+            Assert.Contains($"1 of 6 pieces joined into the model lie 30 units or more from the origin (first: {first})", fault.Message);
         }
     }
 }
