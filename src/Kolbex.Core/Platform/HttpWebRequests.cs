@@ -39,7 +39,9 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
             request.Finish(0, null, "bad header: " + e.Message);
             return request;
         }
-        _ = Run(request, message, TimeSpan.FromSeconds(timeoutSeconds > 0 && float.IsFinite(timeoutSeconds) ? timeoutSeconds : WebRequest.DefaultTimeout));
+        var timeout = TimeSpan.FromSeconds(timeoutSeconds > 0 && float.IsFinite(timeoutSeconds) ? timeoutSeconds : WebRequest.DefaultTimeout);
+        // started on the pool: setting up the first connection takes the caller's thread for milliseconds
+        _ = Task.Run(() => Run(request, message, timeout));
         return request;
     }
 

@@ -57,14 +57,15 @@ public sealed partial class Runtime
     }
 
     /// <summary>
-    /// Builds the named scene and starts its components, without running a frame or advancing the clock: what the
-    /// first frame would do before its ticks. A window host does it on a worker while the window opens; nothing
-    /// else may touch the runtime until it returns.
+    /// Builds the named scene, starts its components and joins their bodies to the physics world, without running
+    /// a frame or advancing the clock: what the first frame would do before its ticks. A window host does it on a
+    /// worker while the window opens; nothing else may touch the runtime until it returns.
     /// </summary>
     public Scene PrepareSceneNow(string name)
     {
         var scene = LoadSceneNow(name);
         scene.RunStarts();
+        scene.JoinPendingBodies();
         return scene;
     }
 

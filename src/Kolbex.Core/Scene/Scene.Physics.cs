@@ -26,6 +26,9 @@ public sealed partial class Scene : IDisposable
     /// <summary>Whether an active collider is in this scene, without making a physics world to answer.</summary>
     internal bool HasColliders => physics?.HoldsColliders == true;
 
+    /// <summary>Joins the bodies and colliders made since the last frame to the physics world (each frame does it first).</summary>
+    internal void JoinPendingBodies() => physics?.Flush();
+
     /// <summary>Releases the physics world; the runtime calls it when the scene is replaced.</summary>
     public void Dispose()
     {
