@@ -11,7 +11,8 @@ namespace Kolbex.Catalogue;
 /// "PackageImages/" (named after the package): the first model of its list (the one its name promises) above a
 /// plate that spells the package's code, the same size in every package picture. The command frames and renders
 /// what these subjects build; pieces lying far from the model (packaging, a far prop) are left out of the picture
-/// as the viewer leaves them out of its framing.
+/// as the viewer leaves them out of its framing. Both sets own their folders: the picture of a model or package the
+/// content no longer holds is removed.
 /// </summary>
 public static class CataloguePictures
 {
@@ -21,7 +22,7 @@ public static class CataloguePictures
     public static IEnumerable<PictureSet> Sets() => [Models(), Packages()];
 
     static PictureSet Models() => new("models", ModelFolder, resources =>
-        ModelEntries(resources).Select(m => new PictureSubject(m.Name, (scene, gui) => Assemble(scene, gui, m.Name, m.Folder))));
+        ModelEntries(resources).Select(m => new PictureSubject(m.Name, (scene, gui) => Assemble(scene, gui, m.Name, m.Folder))), Prunes: true);
 
     static PictureSet Packages() => new("packages", PackageFolder, resources =>
     {
@@ -38,7 +39,7 @@ public static class CataloguePictures
             subjects.Add(new PictureSubject(names[i], (scene, gui) => first.Length > 0 ? Assemble(scene, gui, first, folder) : [], code));
         }
         return subjects;
-    });
+    }, Prunes: true);
 
     /// <summary>Every model of "allmodels-info": its name and product-line folder, in file order.</summary>
     public static List<(string Name, string Folder)> ModelEntries(ResourceStore resources)

@@ -15,7 +15,8 @@ namespace Kolbex.Commands;
 /// `kolbex content pictures [--only SET] [--size PIXELS] [--out FOLDER]`: renders the pictures the viewer shows
 /// (one per piece of "Configs/newPiecesList" and the few special ones) with the program's own renderer, in a
 /// hidden window, into the resource store. Each kind of picture is one <see cref="PictureSet"/> of
-/// <see cref="Sets"/>: a new kind (model or package pictures) is one more entry there.
+/// <see cref="Sets"/>: a new kind (model or package pictures) is one more entry there. The model and package sets
+/// remove the pictures of models and packages the content no longer holds; the JSON report counts them ("removed").
 /// </summary>
 public static class PicturesCommand
 {
@@ -62,6 +63,7 @@ public static class PicturesCommand
         var resources = new ResourceStore(root, log);
         var runtime = new Runtime(resources, SettingsStore.InMemory(log), log);
         var written = new List<string>();
+        var removed = new List<string>();
         string target = outRoot ?? root;
         runtime.RegisterScene("PictureStudio", scene =>
         {
@@ -73,6 +75,7 @@ public static class PicturesCommand
             studio.size = size;
             studio.root = target;
             studio.written = written;
+            studio.removed = removed;
             studio.gui = canvas?.GetComponent<NoloGUI>();
         });
         var host = new WindowHost(runtime, new WindowHostOptions { Hidden = true, Width = 320, Height = 240, Title = "Kolbex pictures" });
@@ -83,6 +86,10 @@ public static class PicturesCommand
         w.WriteNumber("written", written.Count);
         w.WriteStartArray("files");
         foreach (var f in written) w.WriteStringValue(f);
+        w.WriteEndArray();
+        w.WriteNumber("removed", removed.Count);
+        w.WriteStartArray("removedFiles");
+        foreach (var f in removed) w.WriteStringValue(f);
         w.WriteEndArray();
         w.WriteStartArray("errors");
         foreach (var p in problems) w.WriteStringValue(p);

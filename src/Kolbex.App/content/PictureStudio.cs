@@ -5,13 +5,18 @@ using Kolbex.Viewer;
 
 namespace Kolbex.Content;
 
-/// <summary>Renders the subjects one after another, each on the frame after it was made, then quits.</summary>
+/// <summary>
+/// Renders the subjects one after another, each on the frame after it was made, removes the stale pictures of the
+/// sets that own their folder, then quits.
+/// </summary>
 public sealed class PictureStudio : Component
 {
     public List<PictureSet> sets = new();
     public int size = 256;
     public string root = "";
     public List<string> written = new();
+    /// <summary>The stale pictures removed from the folders of the sets that own theirs, relative to <see cref="root"/>.</summary>
+    public List<string> removed = new();
     public NoloGUI? gui;
 
     protected override void Start() => StartTask(Run());
@@ -29,8 +34,10 @@ public sealed class PictureStudio : Component
         {
             string folder = Path.Combine(root, set.Folder.TrimEnd('/'));
             Directory.CreateDirectory(folder);
+            var names = new List<string>();
             foreach (var subject in set.Subjects(Resources))
             {
+                names.Add(subject.FileName);
                 var objects = gui is null ? [] : subject.Build(Scene, gui);
                 if (objects.Count == 0)
                 {
@@ -48,6 +55,7 @@ public sealed class PictureStudio : Component
                 }
                 foreach (var o in objects) Scene.DestroyImmediate(o);
             }
+            if (set.Prunes) removed.AddRange(StalePictures.Prune(root, folder, names, text => Log.Warning(text)));
         }
         Runtime.Quit();
     }
