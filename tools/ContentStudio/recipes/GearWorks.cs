@@ -171,6 +171,8 @@ internal static class GearWorks
         m.RodAt(10, new Vector3(24, 8, -3), Z);
         Gear(m, 16, Paint.Green, 24, 8, 4);
         m.HubAt("propeller", Paint.Orange, new Vector3(24, 8, -2), Z);
+        // centred on the origin: the viewer sets aside pieces 30 units or more away, out of the steps and the picture
+        Sky.Craft.Shift(m, new Vector3(-15, 0, -2));
         return m.Finish();
     }
 
