@@ -19,6 +19,8 @@ public partial class CameraMovement
     {
         if (isMobile) return;
         float wheel = Input.GetAxis("Mouse ScrollWheel");
+        // the wheel over a list or a panel scrolls that, not the lens
+        if (wheel != 0f && Core.Ui.EventSystem.Of(Scene)?.IsPointerOverUi() == true) wheel = 0f;
         if (wheel < 0f) target -= step;
         else if (wheel > 0f) target += step;
 

@@ -10,6 +10,9 @@ public partial class instructCameraTarget
     /// <summary>Longest ray of the middle-click and tap centring, scene units.</summary>
     const float PickDistance = 200f;
 
+    /// <summary>The orbit button went down over an element of the user interface; the drag does not turn the view.</summary>
+    bool rotateBeganOverUi;
+
     protected override void Created()
     {
         instance = this;
@@ -43,8 +46,11 @@ public partial class instructCameraTarget
 
         ClampAndGlide();
 
+        // a drag that begins on a panel, a dialog or the step slider belongs to that control, not to the view
+        if (Input.GetButtonDown("Rotate")) rotateBeganOverUi = EventSystem.Of(Scene)?.IsPointerOverUi() == true;
+
         // in the selection-box mode a drag marks the box and does not turn the view
-        if (Input.GetButton("Rotate") && !NoloGUI.allowSelectionBox)
+        if (Input.GetButton("Rotate") && !rotateBeganOverUi && !NoloGUI.allowSelectionBox)
         {
             float dt = Time.DeltaTime;
             float mx = Input.GetAxis("Mouse X"), my = Input.GetAxis("Mouse Y");
