@@ -58,7 +58,8 @@ fi
 before_content=${BEFORE_CONTENT:-}
 
 for model in "${models[@]}"; do
-    n=$(grep -c '>' "$model")
+    # its piece count: the lines "name;(colour);(position);(rotation);…", as the bare loop reads them
+    n=$(grep -c '^[^;]*;(' "$model" || true)
     for r in $(seq 1 "$runs"); do
         mkdir -p "$work/data$n-$r"
         KOLBEX_FRAME_LOG=$work/k$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames \
