@@ -12,14 +12,8 @@ internal static class Lifting
     public static ModelBuilder TowerCrane(string name, int v)
     {
         var m = TowerCraneAt(new ModelBuilder(name), v, Vector3.Zero);
-        // a coil of spare rope on the ground beside the mast's foot, a step of its own (at the viewer's far distance it
-        // would be left out of the steps and the picture)
-        if (v % 2 == 0)
-        {
-            m.BeginGroup("y1");
-            m.Place("Rope-50", Paint.Tan, new Vector3(9, -0.45f, 2), Quaternion.Identity);
-            m.EndGroup();
-        }
+        // a coil of spare rope in the box, well away from the model (it takes no step)
+        if (v % 2 == 0) m.Place("Rope-50", Paint.Tan, new Vector3(36, 0, 4), Quaternion.Identity);
         return m.FinishGroundUp();
     }
 
