@@ -57,6 +57,9 @@ public partial class NoloGUI
         }
     }
 
+    /// <summary>Makes the model search list's cards; the first search calls it, once (the scene sets it).</summary>
+    public Action? makeSearchCards;
+
     /// <summary>Searches "Instructor/allmodels" with the text of the model search input and fills the search list.</summary>
     public void GoToSearchModelScreen()
     {
@@ -64,6 +67,9 @@ public partial class NoloGUI
         CameFromSearchResults = true;
         string input = (searchModelInput?.text ?? "").Trim();
         if (input.Length == 0) return;
+        var makeCards = makeSearchCards;
+        makeSearchCards = null;
+        makeCards?.Invoke();
 
         var pool = searchModelScrollContent?.Transform;
         if (pool is not null)

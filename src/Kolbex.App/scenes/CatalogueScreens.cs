@@ -52,7 +52,12 @@ public static class CatalogueScreens
 
         gui.searchPackagesScreen = ListScreen(canvas, "searchPackagesScreen", "Search results", out nav.searchHeading, out var searchBack).Owner;
         gui.searchModelScrollContent = Grid(gui.searchPackagesScreen, "searchModelScrollContent", CardWidth, CardHeight + FactsHeight, out _);
-        for (int i = 0; i < sizes.SearchPool; i++) DirectCard(gui.searchModelScrollContent, "hit" + i, hiddenName: true, withFacts: true);
+        // its cards (one per line of the model index, some 400) are made by the first search, not with the scene
+        var searchContent = gui.searchModelScrollContent;
+        gui.makeSearchCards = () =>
+        {
+            for (int i = 0; i < sizes.SearchPool; i++) DirectCard(searchContent, "hit" + i, hiddenName: true, withFacts: true);
+        };
         searchBack.onClick.AddListener(nav.BackFromSearch);
 
         gui.packagesScreen.SetActive(false);

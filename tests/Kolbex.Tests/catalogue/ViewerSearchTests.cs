@@ -41,7 +41,12 @@ public class ViewerSearchTests
         var gui = Viewer();
         var sizes = PoolSizes.Of(gui.Resources);
         Assert.Equal(sizes.PackagePool, gui.packageScrollContent!.Transform.ChildCount);
-        Assert.Equal(sizes.SearchPool, gui.searchModelScrollContent!.Transform.ChildCount);
+        // the model search's cards are made by its first search, every one of them, and only once
+        Assert.Equal(0, gui.searchModelScrollContent!.Transform.ChildCount);
+        gui.searchModelInput!.text = "crane";
+        gui.GoToSearchModelScreen();
+        gui.GoToSearchModelScreen();
+        Assert.Equal(sizes.SearchPool, gui.searchModelScrollContent.Transform.ChildCount);
         // a text every shop address holds finds every package; none is lost for want of a button
         gui.OnSearchClick("https");
         Assert.Equal(gui.packageNames.Count(n => n.Length > 0), gui.searchResults.Count);
