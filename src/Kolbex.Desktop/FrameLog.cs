@@ -10,7 +10,8 @@ namespace Kolbex.Desktop;
 /// showed what the user waits for, then the processor time all the process's threads spent since the frame before
 /// (with a software GL, its rasterising threads too: the work a frame costs, less moved by other load than the
 /// wall time), and the frame's split into the runtime's frame, issuing the draws and presenting (see
-/// <see cref="WindowHost.LastFrameTimes"/>). Written when the run ends.
+/// <see cref="WindowHost.LastFrameTimes"/>), and 1 when the frame was an unchanged one shown again from its saved
+/// copy. Written when the run ends.
 /// </summary>
 internal sealed class FrameLog
 {
@@ -31,7 +32,7 @@ internal sealed class FrameLog
     }
 
     /// <summary>Records a presented frame; true when the run has logged enough frames after the content showed.</summary>
-    public bool Presented(CoreScene scene, (double Logic, double Draw, double Present) split)
+    public bool Presented(CoreScene scene, (double Logic, double Draw, double Present) split, bool shownAgain)
     {
         double frameMs = sinceLast.IsRunning ? sinceLast.Elapsed.TotalMilliseconds : 0;
         sinceLast.Restart();
@@ -42,7 +43,7 @@ internal sealed class FrameLog
         var cpu = process.TotalProcessorTime;
         double cpuMs = frame == 0 ? 0 : (cpu - lastCpu).TotalMilliseconds;
         lastCpu = cpu;
-        lines.Append(CultureInfo.InvariantCulture, $"frame {frame} {unixMs:F1} {frameMs:F2} {(isShown ? 1 : 0)} {cpuMs:F2} {split.Logic:F2} {split.Draw:F2} {split.Present:F2}\n");
+        lines.Append(CultureInfo.InvariantCulture, $"frame {frame} {unixMs:F1} {frameMs:F2} {(isShown ? 1 : 0)} {cpuMs:F2} {split.Logic:F2} {split.Draw:F2} {split.Present:F2} {(shownAgain ? 1 : 0)}\n");
         frame++;
         return shownAt >= 0 && frame - shownAt > framesAfterShown;
     }

@@ -45,6 +45,13 @@ public sealed class WindowHost
     /// </summary>
     public Func<CoreScene, bool>? OverlayHidesScene { get; set; }
 
+    /// <summary>
+    /// Asked each frame once the 3D passes are listed (and before any is drawn), with whether they are the same as
+    /// the frame before's (always true when the overlay hides them): true when the overlay has shown the whole
+    /// window again from a saved copy, and the passes are not drawn.
+    /// </summary>
+    public Func<bool, bool>? OverlayShowsAgain { get; set; }
+
     /// <summary>Called once on the window thread right after the window opened (load fonts and GPU resources here).</summary>
     public event Action<WindowHost>? Opened;
 
@@ -161,7 +168,16 @@ public sealed class WindowHost
         bool hidden = false;
         try { hidden = OverlayHidesScene?.Invoke(scene) ?? false; }
         catch (Exception e) { Runtime.Log.Exception(e, "listing the overlay"); }
-        try { if (!hidden) Renderer!.RenderCameras(scene, new Vector2(GetRenderWidth(), GetRenderHeight())); }
+        bool sceneSame = hidden, shownAgain = false;
+        try
+        {
+            if (hidden) Renderer!.ForgetPlan();
+            else sceneSame = Renderer!.PlanCameras(scene, new Vector2(GetRenderWidth(), GetRenderHeight())) && Options.ShowUnchangedFramesAgain;
+        }
+        catch (Exception e) { Runtime.Log.Exception(e, "listing the scene"); Renderer?.ForgetPlan(); }
+        try { shownAgain = OverlayShowsAgain?.Invoke(sceneSame) ?? false; }
+        catch (Exception e) { Runtime.Log.Exception(e, "showing the window again"); }
+        try { if (!hidden && !shownAgain) Renderer!.DrawPlanned(); }
         catch (Exception e) { Runtime.Log.Exception(e, "drawing the scene"); }
         foreach (var paint in OverlayPainters.ToArray())
         {
@@ -177,7 +193,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
         EndDrawing();
         LastFrameTimes = (Ms(logicTicks), Ms(drawn - drawStart), Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
-        if (frameLog is not null && frameLog.Presented(scene, LastFrameTimes)) code = 0;
+        if (frameLog is not null && frameLog.Presented(scene, LastFrameTimes, shownAgain)) code = 0;
         return code;
     }
 

@@ -36,6 +36,13 @@ public sealed record WindowHostOptions
     /// <summary>Whether the scene shows what the user waits for (for the frame log); none means from the first frame.</summary>
     public Func<Kolbex.Core.Scene.Scene, bool>? Shown { get; init; }
 
+    /// <summary>
+    /// Whether a frame whose camera passes and overlay are the same as the frame before's is shown again from a
+    /// saved copy of the window (a model at rest under a still camera costs one picture then, not its meshes).
+    /// Off, every frame draws its meshes: what the window benchmark compares with a bare loop.
+    /// </summary>
+    public bool ShowUnchangedFramesAgain { get; init; } = true;
+
     /// <summary>Longest frame time handed to the runtime, seconds; longer stalls are clamped to it.</summary>
     public float MaxFrameTime { get; init; } = 0.1f;
 

@@ -13,8 +13,8 @@ namespace Kolbex.Benchmarks.Rendering;
 
 /// <summary>
 /// Frames per second of the screens a user sees, in the real window at 1280×800 with no frame cap: the catalogue
-/// (the first screen), a line's sets, a set's models, then the viewer of a model at rest and while its steps play
-/// (Next pressed every <see cref="FramesPerStep"/> frames). The road is walked by pressing the same buttons a
+/// (the first screen), a line's sets, a set's models, then the viewer of a model at rest, while the view turns (half a
+/// degree a frame, as a drag turns it) and while its steps play (Next pressed every <see cref="FramesPerStep"/> frames). The road is walked by pressing the same buttons a
 /// click would. Each screen's frames are split into the runtime's frame, issuing the draws, and presenting
 /// (where a software GL rasterises). Needs a display:
 /// <c>xvfb-run -a -s "-screen 0 1280x800x24" dotnet run -c Release --project benchmarks/Kolbex.Benchmarks -- screens [FRAMES] [SET MODEL]...</c>
@@ -170,6 +170,10 @@ public static class ScreenFrames
                 yield return WaitFor(() => gui.LoadingScreen is { ActiveSelf: false } && gui.allPieces is { Length: > 0 } && On(gui.topSecond), Model);
                 Pieces = gui.allPieces?.Length ?? 0;
                 yield return Measure("viewer at rest", Frames);
+                // as a drag turns it: the pivot turns about the vertical a little every frame
+                var pivot = gui.Owner.Scene.FindFirst<Kolbex.CameraRig.instructCameraTarget>()?.Transform;
+                if (pivot is null) Faults.Add("no camera pivot");
+                yield return Measure("viewer turning", Frames, _ => pivot?.RotateAround(pivot.Position, System.Numerics.Vector3.UnitY, 0.5f));
                 Press(gui.ModelButtons?.Transform.Find("StartInstructionsButton")?.Owner, "start", Faults);
                 var next = gui.ModelButtons?.Transform.Find("StepButtons/NextButton")?.Owner;
                 yield return Measure("viewer during steps", Frames, i => { if (i % FramesPerStep == FramesPerStep - 1) Press(next, "next", Faults); });

@@ -75,6 +75,9 @@ public static class WindowCommand
             FrameLogPath = Environment.GetEnvironmentVariable("KOLBEX_FRAME_LOG"),
             FrameLogFramesAfterShown = int.TryParse(Environment.GetEnvironmentVariable("KOLBEX_FRAME_LOG_FRAMES"), out int logged) ? logged : 120,
             Shown = model is { Length: > 0 } ? Viewer.NoloGUI.ShowsMeasuredModel : null,
+            // KOLBEX_DRAW_EVERY_FRAME=1: an unchanged frame is drawn anew instead of shown again (what the window
+            // benchmark compares with a bare loop that draws every frame).
+            ShowUnchangedFramesAgain = Environment.GetEnvironmentVariable("KOLBEX_DRAW_EVERY_FRAME") != "1",
         });
         Kolbex.Desktop.Ui.UiPainter.Install(host);
         return host.Run(scene);

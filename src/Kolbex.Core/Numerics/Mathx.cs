@@ -46,8 +46,12 @@ public static class Mathx
     /// <summary>
     /// Critically damped approach of <paramref name="target"/>, used by every camera glide.
     /// smoothTime and deltaTime in seconds; smoothTime is raised to at least 0.0001. There is no speed limit.
-    /// When the result would pass the target it is the target and the velocity becomes 0.
+    /// When the result would pass the target it is the target and the velocity becomes 0; so it is too once the
+    /// glide has come within a ten-thousandth of the target's size and moves less than that a frame (the approach
+    /// is endless otherwise, and a camera that never stops makes every frame a new picture).
     /// </summary>
+    const float SettleShare = 1e-4f;
+
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
@@ -58,7 +62,9 @@ public static class Mathx
         float t = (velocity + omega * c) * deltaTime;
         velocity = (velocity - omega * t) * e;
         float result = target + (c + t) * e;
-        if ((target > current && result > target) || (target < current && result < target))
+        float settled = SettleShare * MathF.Max(1f, MathF.Abs(target));
+        if ((target > current && result > target) || (target < current && result < target)
+            || (MathF.Abs(result - target) <= settled && MathF.Abs(velocity * deltaTime) <= settled))
         {
             result = target;
             velocity = 0f;

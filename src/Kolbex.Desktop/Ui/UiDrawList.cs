@@ -98,19 +98,39 @@ internal sealed class UiDrawList
         if (r.x <= 0.5f && r.xMax > windowWidth - 0.5f && r.height > 0) opaqueRows.Add((r.y, r.yMax));
     }
 
+    /// <summary>
+    /// The pixels an opaque fill of that rectangle surely covers (its full-width band between the rounded corners,
+    /// a pixel in from every edge, so no rounding at an edge can leave one out), or none when it is not such a fill.
+    /// </summary>
+    static (int X, int Y, int X1, int Y1)? Solid(in Command fill, CoreRect rect)
+    {
+        if (fill.Kind != Kind.Fill || !fill.Rect.Equals(rect) || fill.Color.ToRl().A != 255) return null;
+        // the corner radius raylib draws: at most half the shorter side
+        float radius = fill.A <= 0.5f ? 0f : MathF.Min(fill.A, MathF.Min(rect.width, rect.height) / 2f);
+        int x = (int)MathF.Ceiling(rect.x + 1f), x1 = (int)MathF.Floor(rect.xMax - 1f);
+        int y = (int)MathF.Ceiling(rect.y + radius + 1f), y1 = (int)MathF.Floor(rect.yMax - radius - 1f);
+        return x1 > x && y1 > y ? (x, y, x1, y1) : null;
+    }
+
     /// <summary>Draws the commands.</summary>
     public void Play(FontBook fonts)
     {
         var scissor = new ScissorState();
-        foreach (var c in commands)
+        for (int i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             switch (c.Kind)
             {
                 case Kind.Clip: scissor.Set(c.Rect); break;
                 case Kind.NoClip: scissor.Set(null); break;
                 case Kind.Fill: Shapes.Fill(c.Rect, c.A, c.Color); break;
                 case Kind.Outline: Shapes.Outline(c.Rect, c.A, c.B, c.Color); break;
-                case Kind.Shadow: Shapes.Shadow(c.Rect, c.A, c.B, c.Color.r); break;
+                case Kind.Shadow:
+                    // under the opaque panel that comes next the shadow cannot show: it is drawn only around it
+                    if (i + 1 < commands.Count && Solid(commands[i + 1], c.Rect) is { } hole)
+                        scissor.DrawAround(hole, () => Shapes.Shadow(c.Rect, c.A, c.B, c.Color.r));
+                    else Shapes.Shadow(c.Rect, c.A, c.B, c.Color.r);
+                    break;
                 case Kind.Picture:
                     var tex = (CoreTexture)c.Item!;
                     DrawTexturePro(GpuTextures.For(tex), new Raylib_cs.Rectangle(0, 0, tex.Width, tex.Height), c.Rect.ToRl(), Vector2.Zero, 0f, c.Color.ToRl());

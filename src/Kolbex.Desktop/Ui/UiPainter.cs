@@ -10,8 +10,9 @@ namespace Kolbex.Desktop.Ui;
 /// immediate-mode GUI commands of the frame. One painter per window host; it gives the runtime the real font
 /// metrics for layouts while the window is open.
 /// The frame's UI is listed before the 3D passes. When its opaque fills hide the whole window (the catalogue
-/// screens), the passes are skipped; and when such a list is the same as the frame before, the screen is shown
-/// again from a saved copy instead of drawn anew.
+/// screens), the passes are skipped. When the list is the same as the frame before and so is what lies beneath it
+/// (nothing, or 3D passes the same as the frame before's), the window is shown again from a saved copy instead of
+/// drawn anew: the copy is read back from the first such frame and shown from the next.
 /// </summary>
 public sealed class UiPainter : IDisposable
 {
@@ -20,7 +21,7 @@ public sealed class UiPainter : IDisposable
     readonly ScreenCopy copy = new();
     FontBook? fonts;
     int current;
-    bool listed, hidesScene;
+    bool listed, hidesScene, stable, shownAgain;
 
     /// <summary>The font atlases being made on workers while the window opens (taken when it has opened).</summary>
     Task<FontAtlases>? preparing;
@@ -46,6 +47,7 @@ public sealed class UiPainter : IDisposable
         host.Closing += _ => painter.Close();
         host.OverlayPainters.Add(painter.Paint);
         host.OverlayHidesScene = painter.Prepare;
+        host.OverlayShowsAgain = painter.ShowAgain;
         return painter;
     }
 
@@ -87,27 +89,42 @@ public sealed class UiPainter : IDisposable
         return hidesScene;
     }
 
+    /// <summary>
+    /// With the 3D passes listed: shows the saved copy when this frame's list and what lies beneath it are the same
+    /// as the frame before's and the copy is there; true when it did (the host then draws no passes).
+    /// </summary>
+    bool ShowAgain(bool sceneSame)
+    {
+        shownAgain = false;
+        if (fonts is null || !listed) return false;
+        // a window whose drawing is scaled (high DPI) keeps the plain road
+        stable = sceneSame && GetRenderWidth() == GetScreenWidth() && GetRenderHeight() == GetScreenHeight()
+            && lists[current].SameAs(lists[current ^ 1]);
+        if (!stable || !copy.Valid || !copy.Fits(GetScreenWidth(), GetScreenHeight())) return false;
+        copy.Show();
+        FramesShownAgain++;
+        shownAgain = true;
+        return true;
+    }
+
     void Paint(CoreScene scene)
     {
         if (fonts is null) return;
-        if (!listed) Prepare(scene);
+        if (!listed)
+        {
+            // a host that asks neither question: the list is drawn every frame
+            Prepare(scene);
+            stable = shownAgain = false;
+        }
         listed = false;
-        var list = lists[current];
-        bool same = list.SameAs(lists[current ^ 1]);
-        if (!hidesScene || !same)
+        if (shownAgain)
         {
-            copy.Invalidate();
-            list.Play(fonts);
+            shownAgain = false;
             return;
         }
-        int width = GetScreenWidth(), height = GetScreenHeight();
-        if (copy.Valid && copy.Fits(width, height))
-        {
-            copy.Show();
-            FramesShownAgain++;
-            return;
-        }
-        list.Play(fonts);
-        copy.Save();
+        lists[current].Play(fonts);
+        if (!stable) copy.Invalidate();
+        else if (!copy.Valid || !copy.Fits(GetScreenWidth(), GetScreenHeight())) copy.Save();
+        stable = false;
     }
 }

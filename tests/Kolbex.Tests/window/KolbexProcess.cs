@@ -20,7 +20,8 @@ public static class KolbexProcess
     /// Runs <c>dotnet kolbex.dll --content &lt;repo&gt;/content --data &lt;temp&gt; --scene NAME --screenshot FILE --frames N</c>
     /// plus extra arguments, waits at most <paramref name="timeoutSeconds"/>, and decodes the screenshot.
     /// </summary>
-    public static Result Screenshot(string scene, int frames = 30, IEnumerable<string>? extraArguments = null, int timeoutSeconds = 90)
+    public static Result Screenshot(string scene, int frames = 30, IEnumerable<string>? extraArguments = null, int timeoutSeconds = 90,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "window tests need a display: run the tests under xvfb-run (see the README's test command)");
@@ -36,20 +37,22 @@ public static class KolbexProcess
                 "--scene", scene, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
             };
             if (extraArguments is not null) args.AddRange(extraArguments);
-            var (code, output, errors) = Run(args, timeoutSeconds);
+            var (code, output, errors) = Run(args, timeoutSeconds, environment);
             var picture = File.Exists(shot) ? ImageCodec.Load(shot) : null;
             return new Result(code, output, errors, picture);
         }
         finally { work.Delete(true); }
     }
 
-    /// <summary>Runs <c>dotnet</c> with the arguments (each passed as one argument), killing it after the timeout.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, int timeoutSeconds)
+    /// <summary>Runs <c>dotnet</c> with the arguments (each passed as one argument) and any extra environment, killing it after the timeout.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, int timeoutSeconds,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = AppContext.BaseDirectory,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         foreach (var a in arguments) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -47,6 +47,25 @@ public class ViewerWindowTests
         Assert.True(PictureChecks.DistinctColours(shot, ModelArea) > 60, "many shades: lit surfaces, not flat fills");
     }
 
+    [Fact]
+    public void A_model_at_rest_is_shown_again_with_the_pixels_it_would_be_drawn_with()
+    {
+        // by frame 400 the opening glide has settled for some time: the window shows a saved copy of the frame
+        var log = Path.GetTempFileName();
+        var again = KolbexProcess.Screenshot("Splash", frames: 400, extraArguments: ["--model", Model],
+            environment: new Dictionary<string, string> { ["KOLBEX_FRAME_LOG"] = log, ["KOLBEX_FRAME_LOG_FRAMES"] = "1000" });
+        var shownAgain = File.ReadAllLines(log).TakeLast(20).Count(l => l.Split(' ')[^1] == "1");
+        File.Delete(log);
+        Assert.Equal(20, shownAgain);
+        var drawn = KolbexProcess.Screenshot("Splash", frames: 400, extraArguments: ["--model", Model],
+            environment: new Dictionary<string, string> { ["KOLBEX_DRAW_EVERY_FRAME"] = "1" });
+        Assert.True(again.ExitCode == 0 && drawn.ExitCode == 0, $"exit {again.ExitCode} / {drawn.ExitCode}: {again.Errors} {drawn.Errors}");
+        Assert.NotNull(again.Screenshot);
+        Assert.NotNull(drawn.Screenshot);
+        Assert.True(ModelBox(again.Screenshot).X1 > 0, "the model shows");
+        Assert.Equal(drawn.Screenshot.Rgba, again.Screenshot.Rgba);
+    }
+
     /// <summary>The box of the pixels of the model area that differ from the backdrop.</summary>
     static (int X0, int Y0, int X1, int Y1) ModelBox(Texture t)
     {

@@ -68,7 +68,11 @@ public class MathConventionTests
             x = Mathx.SmoothDamp(x, 10f, ref v, T, dt);
             Assert.True(x <= 10f, $"passed the target at step {i}: {x}");
         }
-        Assert.Equal(10f, x, 3);
+        // the glide comes to rest on the target itself, its velocity spent (an endless approach makes a new
+        // picture every frame)
+        Assert.Equal(10f, x);
+        Assert.Equal(0f, v);
+        Assert.Equal(10f, Mathx.SmoothDamp(x, 10f, ref v, T, dt));
 
         // a huge frame time would overshoot: the target is returned and the velocity zeroed
         float v2 = 50f;
