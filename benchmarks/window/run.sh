@@ -56,17 +56,20 @@ else
     for n in "${sizes[@]}"; do models+=("$root/benchmarks/window/models/beams$n.txt"); done
 fi
 before_content=${BEFORE_CONTENT:-}
+# the bare loop draws every frame: so does kolbex here, instead of showing an unchanged frame again (DRAW_EVERY_FRAME=0
+# measures what a user at rest gets)
+draw_every=${DRAW_EVERY_FRAME:-1}
 
 for model in "${models[@]}"; do
     # its piece count: the lines "name;(colour);(position);(rotation);…", as the bare loop reads them
     n=$(grep -c '^[^;]*;(' "$model" || true)
     for r in $(seq 1 "$runs"); do
         mkdir -p "$work/data$n-$r"
-        KOLBEX_FRAME_LOG=$work/k$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames \
+        KOLBEX_FRAME_LOG=$work/k$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames KOLBEX_DRAW_EVERY_FRAME=$draw_every \
             run "kolbex/$n" "$work/k$n-$r.log" "$kolbex" --model "$model" --data "$work/data$n-$r"
         if [ -n "$before" ]; then
             mkdir -p "$work/before$n-$r"
-            KOLBEX_FRAME_LOG=$work/b$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames \
+            KOLBEX_FRAME_LOG=$work/b$n-$r.log KOLBEX_FRAME_LOG_FRAMES=$frames KOLBEX_DRAW_EVERY_FRAME=$draw_every \
                 run "before/$n" "$work/b$n-$r.log" "$before" --model "$model" --data "$work/before$n-$r" \
                     ${before_content:+--content "$before_content"}
         fi
