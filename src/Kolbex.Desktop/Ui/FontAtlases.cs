@@ -1,3 +1,4 @@
+using Kolbex.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -8,6 +9,8 @@ namespace Kolbex.Desktop.Ui;
 /// rasterising the glyphs and packing them into an atlas picture, all on workers (one after another on the
 /// window thread they took about a tenth of a second of start-up). The window thread then only uploads each
 /// atlas (<see cref="Upload"/>). The same raylib steps as loading a font from its file, so the same glyphs.
+/// raylib packs the glyphs as grey and alpha with the grey all white; the atlas keeps only the alpha (one byte a
+/// pixel instead of two, for pictures of up to 2048×1024) and the GPU copy reads it as the alpha of white.
 /// </summary>
 public sealed unsafe class FontAtlases
 {
@@ -73,15 +76,61 @@ public sealed unsafe class FontAtlases
             MemFree(glyph.Image.Data);
             glyph.Image.Data = null;
         }
-        return new Atlas { Size = size, Count = codepoints.Length, Glyphs = glyphs, Recs = recs, Picture = picture };
+        return new Atlas { Size = size, Count = codepoints.Length, Glyphs = glyphs, Recs = recs, Picture = AlphaOnly(picture) };
+    }
+
+    /// <summary>The alpha of a grey-and-alpha picture as a one-channel picture; the given one is freed.</summary>
+    static Image AlphaOnly(Image greyAlpha)
+    {
+        if (greyAlpha.Format != PixelFormat.UncompressedGrayAlpha || greyAlpha.Data == null) return greyAlpha;
+        int n = greyAlpha.Width * greyAlpha.Height;
+        var alpha = (byte*)MemAlloc((uint)n);
+        AlphaOf(new ReadOnlySpan<byte>(greyAlpha.Data, 2 * n), new Span<byte>(alpha, n));
+        var picture = greyAlpha with { Data = alpha, Format = PixelFormat.UncompressedGrayscale };
+        UnloadImage(greyAlpha);
+        return picture;
+    }
+
+    /// <summary>White grey and the one channel as alpha again, for a GL where the swizzle cannot be set; the given picture is freed.</summary>
+    static Image WhiteWithAlpha(Image alpha)
+    {
+        int n = alpha.Width * alpha.Height;
+        var pairs = (byte*)MemAlloc((uint)(2 * n));
+        WhiteWith(new ReadOnlySpan<byte>(alpha.Data, n), new Span<byte>(pairs, 2 * n));
+        var picture = alpha with { Data = pairs, Format = PixelFormat.UncompressedGrayAlpha };
+        UnloadImage(alpha);
+        return picture;
+    }
+
+    /// <summary>The alpha bytes of grey-and-alpha pairs.</summary>
+    internal static void AlphaOf(ReadOnlySpan<byte> greyAlpha, Span<byte> alpha)
+    {
+        for (int i = 0; i < alpha.Length; i++) alpha[i] = greyAlpha[2 * i + 1];
+    }
+
+    /// <summary>Grey-and-alpha pairs of white with the given alphas.</summary>
+    internal static void WhiteWith(ReadOnlySpan<byte> alpha, Span<byte> greyAlpha)
+    {
+        for (int i = 0; i < alpha.Length; i++)
+        {
+            greyAlpha[2 * i] = 255;
+            greyAlpha[2 * i + 1] = alpha[i];
+        }
     }
 
     /// <summary>Uploads an atlas (window thread) and returns its font, filtered bilinearly; the atlas picture is freed.</summary>
     public static Font Upload(Atlas atlas)
     {
+        bool oneChannel = atlas.Picture.Format == PixelFormat.UncompressedGrayscale;
+        if (oneChannel && !GlTextureSwizzle.Available)
+        {
+            atlas.Picture = WhiteWithAlpha(atlas.Picture);
+            oneChannel = false;
+        }
         var texture = LoadTextureFromImage(atlas.Picture);
         UnloadImage(atlas.Picture);
         atlas.Picture = default;
+        if (oneChannel) GlTextureSwizzle.RedAsWhiteAlpha(texture.Id);
         SetTextureFilter(texture, TextureFilter.Bilinear);
         return new Font
         {
