@@ -85,6 +85,7 @@ public partial class NoloGUI
         clearPackageModelsTextures();
 
         var hits = CatalogueSearch.FindIndexHits(input, Resources.LoadText(resourcesDirectory + "allmodels"));
+        SearchNoResultsNotice?.SetActive(hits.Count == 0); // says so rather than showing an empty screen
         if (pool is null) return;
         if (hits.Count > pool.ChildCount)
             Log.Warning($"the model search found {hits.Count} hits but the screen holds {pool.ChildCount} buttons");
@@ -168,4 +169,7 @@ public partial class NoloGUI
     /// <summary>The no-results notice: the last child of the packages screen.</summary>
     SceneObject? NoResultsNotice =>
         packagesScreen is { } s && s.Transform.ChildCount > 0 ? s.Transform.GetChild(s.Transform.ChildCount - 1).Owner : null;
+
+    /// <summary>The search screen's own notice, "NoResults", when the screen has one.</summary>
+    SceneObject? SearchNoResultsNotice => searchPackagesScreen?.Transform.Find("NoResults")?.Owner;
 }

@@ -152,6 +152,9 @@ public sealed class StepPiecesPanel : Component
         toggle.Rect().Place(new Vector2(0f, 0f), new Vector2(Width - 2 * Pad, ChoiceHeight - 4), new Vector2(Pad, Pad / 2 + row * ChoiceHeight), new Vector2(0f, 0f));
         var label = toggle.Owner.GetComponentInChildren<UiText>()!;
         label.fontSize = Theme.SmallSize + 1f;
+        // a longer language draws the caption a little smaller rather than past the card's edge
+        label.minFontSize = Theme.SmallSize - 3f;
+        label.overflow = TextOverflow.Ellipsis;
         label.Localize(key);
         toggle.onValueChanged.AddListener(v => keep(v));
         return toggle;

@@ -58,6 +58,7 @@ public static class CatalogueScreens
         {
             for (int i = 0; i < sizes.SearchPool; i++) DirectCard(searchContent, "hit" + i, hiddenName: true, withFacts: true);
         };
+        NoResults(gui.searchPackagesScreen);
         searchBack.onClick.AddListener(nav.BackFromSearch);
 
         gui.packagesScreen.SetActive(false);
@@ -133,7 +134,7 @@ public static class CatalogueScreens
         ScreenParts.RowButton(row, "My builds", builds.Open, ButtonStyle.Ghost, "OpenMyBuilds", 190);
     }
 
-    /// <summary>The notice shown when a search finds nothing; the last child of the packages screen.</summary>
+    /// <summary>The notice shown when a search finds nothing; the last child of the packages and the search screens.</summary>
     static void NoResults(SceneObject screen)
     {
         var notice = UiFactory.Panel(screen.GetComponent<UiImage>()!, "NoResults", Theme.SurfaceRaised, Theme.CornerRadius, shadow: true);

@@ -104,9 +104,10 @@ public static class InstructionScreen
         float counter = SliderCentre + SliderWidth / 2 + 4;
         gui.currStepTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(counter, 18), new Vector2(0f, 0f));
         gui.allStepsTxt = UiFactory.Label(sliderRow, "0", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleLeft, name: "allStepsTxt");
-        gui.allStepsTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(counter + 74, 18), new Vector2(0f, 0f));
+        gui.allStepsTxt.Rect().Place(new Vector2(0.5f, 0f), new Vector2(44, Theme.SliderHeight), new Vector2(counter + 86, 18), new Vector2(0f, 0f));
+        // room for the longest word of the three languages ("από") with a space on each side
         UiFactory.Label(sliderRow, "of", Theme.BodySize, Theme.TextMuted, TextAnchor.MiddleCenter, name: "StepsOf").Rect()
-            .Place(new Vector2(0.5f, 0f), new Vector2(28, Theme.SliderHeight), new Vector2(counter + 45, 18), new Vector2(0f, 0f));
+            .Place(new Vector2(0.5f, 0f), new Vector2(40, Theme.SliderHeight), new Vector2(counter + 45, 18), new Vector2(0f, 0f));
         StepTimeline(sliderRow, gui);
         return sliderRow;
     }

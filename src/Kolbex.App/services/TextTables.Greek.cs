@@ -256,6 +256,6 @@ public static partial class TextTables
         ["facts.set"] = "Σετ: {0}",
         ["steps.holdCamera"] = "Σταθερή κάμερα",
         ["steps.speak"] = "Ανάγνωση των βημάτων",
-        ["steps.noSpeech"] = "Ανάγνωση: εγκαταστήστε το {0}",
+        ["steps.noSpeech"] = "Ανάγνωση: απαιτεί το {0}",
     };
 }

@@ -61,6 +61,24 @@ public class ViewerSearchTests
         }
     }
 
+    [Theory]
+    [InlineData("crane", false)]
+    [InlineData("xyzzy", true)]
+    [InlineData("red crane xyzzy", true)]
+    public void A_model_search_that_finds_nothing_says_so(string text, bool nothing)
+    {
+        var gui = Viewer();
+        var nav = gui.Scene.FindFirst<CatalogueNavigation>()!;
+        var screen = gui.searchPackagesScreen!;
+        var notice = screen.Transform.Find("NoResults")!.Owner;
+        gui.searchModelInput!.text = text;
+        nav.RunModelSearch();
+        Assert.True(screen.ActiveSelf);
+        Assert.Equal(nothing, Shown(gui.searchModelScrollContent).Count == 0);
+        Assert.Equal(nothing, notice.ActiveSelf);
+        Assert.Contains(notice.GetComponentsInChildren<UiText>(true), t => t.text == "Nothing found");
+    }
+
     [Fact]
     public void A_model_opened_from_the_search_results_takes_the_whole_view_and_back_returns_to_the_results()
     {
