@@ -12,6 +12,13 @@ internal static class GearWorks
     /// <summary>A gear on an axle of the case, in the plane z.</summary>
     static void Gear(ModelBuilder m, int teeth, Paint c, float x, float y, float z) => m.HubAt("gear" + teeth, c, new Vector3(x, y, z), Z);
 
+    /// <summary>An axle along z of <paramref name="rod"/> stations from z = <paramref name="from"/> at (x, y), with its gears in their planes.</summary>
+    static void Arbor(ModelBuilder m, int rod, float x, float y, float from, params (int Teeth, Paint Colour, float Z)[] gears)
+    {
+        m.RodAt(rod, new Vector3(x, y, from), Z);
+        foreach (var (teeth, c, z) in gears) Gear(m, teeth, c, x, y, z);
+    }
+
     /// <summary>
     /// A crank turns an 8-tooth pinion, a 24 and a second pinion reduce it onto a 40 whose axle spins a propeller
     /// behind the case; II is wider and higher with a second stage of 16s and a wheel on the output.
@@ -27,26 +34,21 @@ internal static class GearWorks
         m.RodAt(7, new Vector3(2, y, -3), Z);
         m.CrankAt(Paint.Red, new Vector3(2, y, -2), -Z, -Y);
         Gear(m, 8, Paint.Red, 2, y, 1);
-        m.RodAt(4, new Vector3(4, y, 0), Z);
-        Gear(m, 24, Paint.LightGrey, 4, y, 1);
-        Gear(m, 8, Paint.Red, 4, y, 2);
-        m.RodAt(7, new Vector3(7, y, 0), Z);
-        Gear(m, 40, Paint.Yellow, 7, y, 2);
+        Arbor(m, 4, 4, y, 0, (24, Paint.LightGrey, 1), (8, Paint.Red, 2));
         if (big)
         {
-            Gear(m, 16, Paint.Green, 7, y, 1);
-            m.RodAt(2, new Vector3(9, y, 0), Z);
-            Gear(m, 16, Paint.Green, 9, y, 1);
-            m.RodAt(4, new Vector3(11, y, 0), Z);
-            Gear(m, 16, Paint.Green, 11, y, 1);
-            Gear(m, 8, Paint.Red, 11, y, 2);
-            m.RodAt(7, new Vector3(13, y, 0), Z);
-            Gear(m, 24, Paint.LightGrey, 13, y, 2);
+            Arbor(m, 7, 7, y, 0, (40, Paint.Yellow, 2), (16, Paint.Green, 1));
+            Arbor(m, 2, 9, y, 0, (16, Paint.Green, 1));
+            Arbor(m, 4, 11, y, 0, (16, Paint.Green, 1), (8, Paint.Red, 2));
+            Arbor(m, 7, 13, y, 0, (24, Paint.LightGrey, 2));
             m.WheelAt(true, Paint.Red, new Vector3(13, y, 5), Z);
             m.WheelAt(false, Paint.White, new Vector3(7, y, 5), Z);
         }
         else
-        m.HubAt("propeller", Paint.Orange, new Vector3(7, y, 5), Z);
+        {
+            Arbor(m, 7, 7, y, 0, (40, Paint.Yellow, 2));
+            m.HubAt("propeller", Paint.Orange, new Vector3(7, y, 5), Z);
+        }
         return m.Finish();
     }
 
@@ -64,10 +66,8 @@ internal static class GearWorks
         Paint[] colours = [Paint.Blue, Paint.Green, Paint.Blue, Paint.Green];
         for (int k = 0; k < 4; k++)
         {
-            m.RodAt(3, planets[k], Z);
-            Gear(m, 24, colours[k], planets[k].X, planets[k].Y, 1);
-            m.RodAt(k == 3 ? 7 : 3, pinions[k] - (k == 3 ? 4 * Z : Vector3.Zero), Z);
-            Gear(m, 8, Paint.White, pinions[k].X, pinions[k].Y, 1);
+            Arbor(m, 3, planets[k].X, planets[k].Y, 0, (24, colours[k], 1));
+            Arbor(m, k == 3 ? 7 : 3, pinions[k].X, pinions[k].Y, k == 3 ? -4 : 0, (8, Paint.White, 1));
         }
         m.CrankAt(Paint.Red, pinions[3] - 3 * Z, -Z, -Y);
         return m.Finish();
@@ -90,8 +90,7 @@ internal static class GearWorks
         {
             float y = 1 + 3 * k;
             bool front = k == 0 || k == 4 || (dial && k == 3);
-            m.RodAt(front ? 7 : 3, new Vector3(3, y, front ? -4 : 0), Z);
-            Gear(m, 24, k % 2 == 0 ? Paint.LightGrey : Paint.Blue, 3, y, 1);
+            Arbor(m, front ? 7 : 3, 3, y, front ? -4 : 0, (24, k % 2 == 0 ? Paint.LightGrey : Paint.Blue, 1));
         }
         m.CrankAt(Paint.Red, new Vector3(3, 1, -3), -Z, X);
         m.HubAt("propeller", Paint.Orange, new Vector3(3, 13, -3), Z);
@@ -106,24 +105,30 @@ internal static class GearWorks
 
     /// <summary>
     /// A clock on a tall stand: a pendulum behind drives, through a pinion, a 24 and a second pinion, the 40 on the
-    /// hands' arbor; the hands turn in front of a dial frame.
+    /// hands' arbor; the hands turn in front of a dial frame. II has a wider case with a seconds dial beside the
+    /// main one, its arbor turned by a 24 off the 40.
     /// </summary>
     public static ModelBuilder ClockWorks(string name, int v)
     {
         var m = new ModelBuilder(name);
-        m.GearCase(Vector3.Zero, 9, 15, Enumerable.Range(6, 9).ToArray(), 3, Paint.Tan, Paint.DarkGrey, [6, 7, 9, 11, 12, 14]);
-        m.RodAt(7, new Vector3(4, 9, -3), Z);
-        Gear(m, 40, Paint.Yellow, 4, 9, 2);
-        m.RodAt(4, new Vector3(4, 12, 0), Z);
-        Gear(m, 8, Paint.Yellow, 4, 12, 2);
-        Gear(m, 24, Paint.Yellow, 4, 12, 1);
-        m.RodAt(7, new Vector3(4, 14, 0), Z);
-        Gear(m, 8, Paint.Yellow, 4, 14, 1);
+        bool seconds = v % 2 == 1;
+        m.GearCase(Vector3.Zero, seconds ? 11 : 9, 15, Enumerable.Range(6, 9).ToArray(), 3, Paint.Tan, Paint.DarkGrey, [6, 7, 9, 11, 12, 14]);
+        Arbor(m, 7, 4, 9, -3, (40, Paint.Yellow, 2));
+        Arbor(m, 4, 4, 12, 0, (8, Paint.Yellow, 2), (24, Paint.Yellow, 1));
+        Arbor(m, 7, 4, 14, 0, (8, Paint.Yellow, 1));
         float minute = 0.5f + 0.7f * v, hour = 2.6f + 0.9f * v;
         m.Place("beam5", Paint.Black, new Vector3(4, 9, -2), R(new Vector3(MathF.Cos(minute), MathF.Sin(minute), 0), Z));
         m.Place("beam3", Paint.Red, new Vector3(4, 9, -3), R(new Vector3(MathF.Cos(hour), MathF.Sin(hour), 0), Z));
         m.Place("frame5x7", Paint.White, new Vector3(2, 6, -1), Quaternion.Identity);
         m.Pins(Z, new Vector3(2, 7, -1), new Vector3(6, 7, -1), new Vector3(2, 11, -1), new Vector3(6, 11, -1));
+        if (seconds)
+        {
+            Arbor(m, 7, 8, 9, -3, (24, Paint.Yellow, 2));
+            const float tick = -1.2f;
+            m.Place("beam3", Paint.Red, new Vector3(8, 9, -2), R(new Vector3(MathF.Cos(tick), MathF.Sin(tick), 0), Z));
+            m.Place("frame3x5", Paint.White, new Vector3(7, 7, -1), Quaternion.Identity);
+            m.Pins(Z, new Vector3(7, 7, -1), new Vector3(9, 7, -1), new Vector3(7, 11, -1), new Vector3(9, 11, -1));
+        }
         m.Place("beam15", Paint.Tan, new Vector3(4, 14, 5), R(-Y, Z));
         m.PinAt(new Vector3(4, 2, 5), Z);
         m.Place("counterweight", Paint.Yellow, new Vector3(4, 2, 6), Quaternion.Identity);
@@ -146,30 +151,18 @@ internal static class GearWorks
         m.RodAt(10, new Vector3(1, 3, -3), Z);
         m.CrankAt(Paint.Red, new Vector3(1, 3, -2), -Z, -Y);
         Gear(m, 8, Paint.Red, 1, 3, 1);
-        m.RodAt(7, new Vector3(3, 3, 0), Z);
-        Gear(m, 24, Paint.LightGrey, 3, 3, 1);
-        Gear(m, 8, Paint.Red, 3, 3, 2);
-        m.RodAt(7, new Vector3(6, 3, 0), Z);
-        Gear(m, 40, Paint.Yellow, 6, 3, 2);
-        Gear(m, 8, Paint.Red, 6, 3, 4);
-        m.RodAt(7, new Vector3(6, 6, 0), Z);
-        Gear(m, 40, Paint.Yellow, 6, 6, 4);
-        Gear(m, 16, Paint.Green, 6, 6, 5);
-        m.RodAt(4, new Vector3(8, 6, 5), Z);
-        Gear(m, 16, Paint.Green, 8, 6, 5);
+        Arbor(m, 7, 3, 3, 0, (24, Paint.LightGrey, 1), (8, Paint.Red, 2));
+        Arbor(m, 7, 6, 3, 0, (40, Paint.Yellow, 2), (8, Paint.Red, 4));
+        Arbor(m, 7, 6, 6, 0, (40, Paint.Yellow, 4), (16, Paint.Green, 5));
+        Arbor(m, 4, 8, 6, 5, (16, Paint.Green, 5));
         var out1 = m.HubAt("pulleyLarge", Paint.Black, new Vector3(8, 6, 8), Z);
         m.RodAt(10, new Vector3(18, 6, 0), Z);
         var in2 = m.HubAt("pulleySmall", Paint.Black, new Vector3(18, 6, 8), Z);
         m.Band(out1.Position, in2.Position, "large", "small");
         Gear(m, 40, Paint.Yellow, 18, 6, 1);
-        m.RodAt(7, new Vector3(21, 6, 0), Z);
-        Gear(m, 8, Paint.Red, 21, 6, 1);
-        Gear(m, 24, Paint.LightGrey, 21, 6, 2);
-        m.RodAt(7, new Vector3(24, 6, 0), Z);
-        Gear(m, 24, Paint.LightGrey, 24, 6, 2);
-        Gear(m, 16, Paint.Green, 24, 6, 4);
-        m.RodAt(10, new Vector3(24, 8, -3), Z);
-        Gear(m, 16, Paint.Green, 24, 8, 4);
+        Arbor(m, 7, 21, 6, 0, (8, Paint.Red, 1), (24, Paint.LightGrey, 2));
+        Arbor(m, 7, 24, 6, 0, (24, Paint.LightGrey, 2), (16, Paint.Green, 4));
+        Arbor(m, 10, 24, 8, -3, (16, Paint.Green, 4));
         m.HubAt("propeller", Paint.Orange, new Vector3(24, 8, -2), Z);
         // centred on the origin: the viewer sets aside pieces 30 units or more away, out of the steps and the picture
         Sky.Craft.Shift(m, new Vector3(-15, 0, -2));

@@ -109,7 +109,8 @@ internal static class WorkshopTools
 
     /// <summary>
     /// A workbench: a top frame with a plate on it on four legs, shelf rails low down, a screw vice at the right
-    /// end and a tool rack at the back with tools hanging in it; II has a longer rack with more tools.
+    /// end and a tool rack at the back with tools hanging in it; II has a longer, taller rack with more tools, a
+    /// shelf rail of spare wheels on pegs above them and a lamp over the bench.
     /// </summary>
     public static ModelBuilder WorkshopBench(string name, int v)
     {
@@ -144,8 +145,9 @@ internal static class WorkshopTools
         foreach (int x in new[] { 2, last })
         {
             m.PinAt(new Vector3(x, 4, 6), Z);
-            m.Beam(7, Paint.DarkGrey, new Vector3(x, 4, 7), Y, Z);
+            m.Beam(two ? 11 : 7, Paint.DarkGrey, new Vector3(x, 4, 7), Y, Z);
             m.PinAt(new Vector3(x, 9, 7), Z);
+            if (two) m.PinAt(new Vector3(x, 13, 7), Z);
         }
         m.Beam(last - 1, Paint.Tan, new Vector3(2, 9, 8), X, Y);
         for (int x = 3; x < last; x++)
@@ -153,6 +155,17 @@ internal static class WorkshopTools
             if (x == 5) { m.RodAt(3, new Vector3(x, 9, 8), -Y); m.CrankAt(Paint.Red, new Vector3(x, 7, 8), -Y, Z); }
             else if (x == 7) m.Place("Pencil", Paint.Yellow, new Vector3(x, 9, 8), R(-Y, Z));
             else if (x % 2 == 0 || x > 8) m.RodAt(x % 3 == 0 ? 4 : 3, new Vector3(x, 9, 8), -Y);
+        }
+        if (two)
+        {
+            // a shelf rail over the rack with spare wheels on pegs and a lamp over the bench
+            m.Beam(last - 1, Paint.Tan, new Vector3(2, 13, 8), X, Y);
+            foreach (var (x, wheel) in new[] { (4, "gear16"), (7, "gear24"), (10, "pulleyLarge") })
+            {
+                m.RodAt(3, new Vector3(x, 13, 8), -Z);
+                m.HubAt(wheel, wheel == "pulleyLarge" ? Paint.Black : Paint.LightGrey, new Vector3(x, 13, 6), Z);
+            }
+            m.Place("LumbraLamp", Paint.Black, new Vector3(11, 13.5f, 8), Quaternion.Identity);
         }
         return m.Finish();
     }
