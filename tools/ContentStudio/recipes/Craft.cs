@@ -282,7 +282,10 @@ internal static class Craft
         return m;
     }
 
-    /// <summary>Moves every placed piece by <paramref name="offset"/> (a large model centred on the origin, where the instructions reach).</summary>
+    /// <summary>
+    /// Moves every placed piece, rubber band and rope by <paramref name="offset"/> (a large model centred on the
+    /// origin, where the instructions reach).
+    /// </summary>
     public static void Shift(this ModelBuilder m, Vector3 offset)
     {
         foreach (var p in m.Pieces.ToList())
@@ -291,6 +294,9 @@ internal static class Craft
                 Index = p.Index, Design = p.Design, Position = p.Position + offset, Rotation = p.Rotation, Color = p.Color,
                 Group = p.Group, Direction = p.Direction, Special = p.Special,
             }.WithJoins(p.Joins);
+        for (int i = 0; i < m.Bands.Count; i++) m.Bands[i] = m.Bands[i] with { A = m.Bands[i].A + offset, B = m.Bands[i].B + offset };
+        foreach (var rope in m.Ropes)
+            for (int i = 0; i < rope.Count; i++) rope[i] = rope[i] with { P = rope[i].P + offset };
     }
 
     static Placed Regroup(Placed p, string group, string dir) => new Placed
