@@ -100,7 +100,11 @@ public partial class NoloGUI
             }
             string name = Path.GetFileNameWithoutExtension(model);
             if (Path.GetExtension(model).Equals(".kol", StringComparison.OrdinalIgnoreCase)) OpenUserModelText(text, model);
-            else OpenPackagedModelText(text, name, model);
+            else
+            {
+                PointAtOwnSet(name);
+                OpenPackagedModelText(text, name, model);
+            }
             return;
         }
         if (Directory.Exists(model) && !Resources.Exists(model))
@@ -114,7 +118,18 @@ public partial class NoloGUI
         if (!Resources.Exists(resource) && Resources.Exists(resourcesDirectory + resource)) resource = resourcesDirectory + resource;
         int slash = resource.LastIndexOf('/');
         currentModelType = slash >= 0 ? resource[..(slash + 1)] : "";
+        PointAtOwnSet(resource[(slash + 1)..]);
         LoadTheModelToTheScene(resource[(slash + 1)..], false);
+    }
+
+    /// <summary>
+    /// A model opened by its path came from no set's list: the set the identification table gives it (or none)
+    /// is the one whose picture the top bar shows and whose shop page the buy buttons open, not the first set's.
+    /// </summary>
+    void PointAtOwnSet(string modelName)
+    {
+        urlCount = -1;
+        CheckModelsPackage(modelName.Trim());
     }
 
     /// <summary>A packaged model whose text comes from a file: the same steps as a model button.</summary>

@@ -77,4 +77,18 @@ public class ModelFactsTests
         v.Host.Run(2);
         Assert.False(panel.card.ActiveInHierarchy); // the step card takes its place
     }
+
+    [Fact]
+    public void A_model_opened_by_its_path_shows_and_sells_its_own_set_not_the_first()
+    {
+        var v = TestScenes.StartViewer();
+        Assert.Empty(v.OpenModel("Instructor/Mills/Resources/ModelsLibrary/Wind Farm Kit Wind Farm II"));
+        v.Host.Run(2);
+        int own = v.Gui.packageNames.FindIndex(n => n.Trim() == "ML730 Wind Farm Kit");
+        Assert.True(own > 0);
+        Assert.Equal(own, v.Gui.urlCount);
+        var icon = v.Gui.PackageButtonImage!.Transform.GetChild(1).Owner.GetComponent<UiImage>()!.texture;
+        Assert.Same(v.Gui.packageImages.FindIgnoringCase("ML730 Wind Farm Kit", ignoreSpaces: true), icon);
+        Assert.NotNull(icon);
+    }
 }
