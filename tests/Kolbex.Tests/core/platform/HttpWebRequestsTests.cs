@@ -10,20 +10,34 @@ namespace Kolbex.Tests.Core.Platform;
 /// <summary>Runs the real HTTP client against a loopback listener and polls the requests from a resumable task.</summary>
 public sealed class HttpWebRequestsTests : IDisposable
 {
-    readonly HttpListener listener = new();
-    readonly string baseUrl;
+    HttpListener listener = new();
+    readonly string baseUrl = "";
     readonly HttpWebRequests web = new();
     readonly HeadlessHost host = TestScenes.Host();
 
     public HttpWebRequestsTests()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        baseUrl = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(baseUrl);
-        listener.Start();
+        // A free port found by a probe can be taken by another process before the listener binds it (the suite
+        // shares the machine): try another one then.
+        for (int attempt = 0; ; attempt++)
+        {
+            var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+            probe.Stop();
+            baseUrl = $"http://127.0.0.1:{port}/";
+            listener.Prefixes.Add(baseUrl);
+            try
+            {
+                listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 9)
+            {
+                listener.Close();
+                listener = new HttpListener();
+            }
+        }
         _ = Serve();
     }
 
