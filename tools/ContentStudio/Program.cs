@@ -1,14 +1,14 @@
 using Kolbex.ContentStudio;
 
-// ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] [--check]: writes the whole resource store (default:
+// ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] [--no-check]: writes the whole resource store (default:
 // the repository's content folder, found by walking up to Kolbex.sln) and the maker server's seeded data folder
 // (default: server/MakerServer/data of the repository, when the resource store goes to the repository).
-// With --check the geometry and instruction checks run on every model first and a finding stops the run (exit 1)
-// before anything is written.
+// The geometry and instruction checks run on every model first and a finding stops the run (exit 1) before anything
+// is written; --no-check skips them (a quicker run while a recipe is being worked on; never for committed content).
 // ContentStudio --benchmark-models DIR: writes only the synthetic models of the window benchmark into DIR.
 string? outDir = null, serverData = null;
 string domain = Studio.DefaultMakerDomain;
-bool check = false;
+bool check = true;
 if (args.Length == 1 && args[0] == "--check-recipes")
 {
     foreach (string problem in Studio.CheckRecipes()) Console.WriteLine(problem);
@@ -24,10 +24,10 @@ for (int i = 0; i < args.Length; i++)
     if (args[i] == "--out" && i + 1 < args.Length) outDir = args[++i];
     else if (args[i] == "--maker-domain" && i + 1 < args.Length) domain = args[++i];
     else if (args[i] == "--server-data" && i + 1 < args.Length) serverData = args[++i];
-    else if (args[i] == "--check") check = true;
+    else if (args[i] == "--no-check") check = false;
     else
     {
-        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] [--check] | --benchmark-models DIR");
+        Console.Error.WriteLine("usage: ContentStudio [--out DIR] [--server-data DIR] [--maker-domain HOST] [--no-check] | --benchmark-models DIR");
         return 2;
     }
 }

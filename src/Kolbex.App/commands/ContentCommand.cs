@@ -12,7 +12,11 @@ public static class ContentCommand
         var content = new Command("content", "Check and count the resource store");
         var validate = new Command("validate",
             "Check the whole resource store; prints a table of faults and exits 1 when there is one, then the findings of the geometry and instruction checks");
-        var strict = new Option<bool>("--strict") { Description = "Count the geometry and instruction findings as faults" };
+        var strict = new Option<bool>("--strict")
+        {
+            Description = "Count the geometry and instruction findings as faults (the default; --strict false only lists them)",
+            DefaultValueFactory = _ => true,
+        };
         validate.Options.Add(strict);
         validate.SetAction(parse => Validate(parse.GetValue(GlobalOptions.Content), Console.Out, Console.Error, parse.GetValue(strict)));
         var stats = new Command("stats", "Print the counts of the resource store as one JSON object");
@@ -30,10 +34,10 @@ public static class ContentCommand
 
     /// <summary>
     /// Runs the checks; 0 when the store has no fault, 1 when it has, 2 when there is no store. The geometry and
-    /// instruction findings follow in a section of their own; they make the exit code 1 only when
-    /// <paramref name="strict"/>; <paramref name="findings"/> false leaves them out.
+    /// instruction findings follow in a section of their own; they make the exit code 1 when <paramref name="strict"/>
+    /// (the command's default); <paramref name="findings"/> false leaves them out.
     /// </summary>
-    public static int Validate(string? contentDir, TextWriter output, TextWriter error, bool strict = false, bool findings = true)
+    public static int Validate(string? contentDir, TextWriter output, TextWriter error, bool strict = true, bool findings = true)
     {
         string? root = ContentLocator.FindContent(contentDir, out string message);
         if (root is null) { error.WriteLine(message); return 2; }
@@ -48,7 +52,7 @@ public static class ContentCommand
         if (!findings) return faults.Count > 0 ? 1 : 0;
         var found = ContentFindings.Compute(catalogue);
         output.WriteLine();
-        output.WriteLine($"Findings of the geometry and instruction checks{(strict ? "" : " (not counted as faults without --strict)")}:");
+        output.WriteLine($"Findings of the geometry and instruction checks{(strict ? "" : " (not counted as faults: --strict false)")}:");
         if (found.Faults.Count > 0) WriteTable(Escaped(found.Faults), output);
         output.WriteLine($"{found.Overlaps} overlapping pair(s), {found.Floating} floating piece(s), {found.UnsoundSteps} unsound step(s), "
             + $"{found.UnusedPieces.Count} unused piece type(s), {found.FarPieces} far piece(s), {found.AlikePictures} alike picture pair(s), in {found.ModelsWithFindings} of {catalogue.Models.Count} model(s)");

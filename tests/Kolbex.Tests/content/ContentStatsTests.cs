@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Text.Json;
 using Kolbex.Catalogue;
 using Kolbex.Commands;
@@ -50,11 +51,24 @@ public class ContentStatsTests
         Assert.Equal(Stats.Overlaps, doc.RootElement.GetProperty("overlaps").GetInt32());
     }
 
+    [Theory]
+    [InlineData("validate", true)]
+    [InlineData("validate --strict", true)]
+    [InlineData("validate --strict false", false)]
+    public void ValidateCountsTheFindingsAsFaultsUnlessToldNotTo(string line, bool strict)
+    {
+        var content = ContentCommand.Create();
+        var option = (Option<bool>)content.Subcommands.Single(c => c.Name == "validate").Options.Single(o => o.Name == "--strict");
+        var parse = content.Parse(line);
+        Assert.Empty(parse.Errors);
+        Assert.Equal(strict, parse.GetValue(option));
+    }
+
     [Fact]
     public void ValidateCommandExitCodes()
     {
         var output = new StringWriter();
-        // The committed models still hold geometry and step findings: reported, yet not faults without --strict.
+        // Strict by default: the committed models hold no geometry or step finding at all.
         Assert.Equal(0, ContentCommand.Validate(TestContent.Root, output, TextWriter.Null));
         Assert.Contains("Findings of the geometry and instruction checks", output.ToString());
         Assert.Matches(@"\d+ overlapping pair\(s\), \d+ floating piece\(s\), \d+ unsound step\(s\)", output.ToString());
