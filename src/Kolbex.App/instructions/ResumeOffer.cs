@@ -69,7 +69,8 @@ public sealed class ResumeOffer : Component
             {
                 offered = true;
                 offer = ModelProgress.Read(settings, current);
-                if (offer is { InProgress: true } p)
+                // left at step 1, "continue" and "start again" lead to the same place: nothing to ask
+                if (offer is { InProgress: true, Step: > 1 } p)
                 {
                     continueButton?.LocalizeCaption("resume.continue", p.Step, p.Total);
                     ShowDialog(true);

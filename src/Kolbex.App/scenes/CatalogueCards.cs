@@ -153,8 +153,9 @@ public static class CatalogueCards
         string? glyph = null, bool longTitle = false)
     {
         var (card, b) = CardBase(pool.Transform, name, height);
-        var t = UiFactory.Label(card, title, longTitle ? Theme.SmallSize + 1 : Theme.BodySize, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
-        t.Rect().Place(new Vector2(0.5f, 0f), longTitle ? new Vector2(176, 38) : new Vector2(176, 26), new Vector2(0, longTitle ? 20 : 26), new Vector2(0.5f, 0f));
+        var t = UiFactory.Label(card, title, longTitle ? Theme.SmallSize : Theme.BodySize, alignment: TextAnchor.MiddleCenter, bold: true, name: "Label");
+        // two lines of a long title sit between the subtitle and the rule under the picture, touching neither
+        t.Rect().Place(new Vector2(0.5f, 0f), longTitle ? new Vector2(176, 34) : new Vector2(176, 26), new Vector2(0, longTitle ? 19 : 26), new Vector2(0.5f, 0f));
         t.overflow = TextOverflow.Ellipsis;
         t.wrap = longTitle;
         t.lineSpacing = 1f;

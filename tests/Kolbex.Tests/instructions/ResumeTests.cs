@@ -59,6 +59,20 @@ public class ResumeTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Theory]
+    [InlineData(1, false)] // continuing at step 1 is starting again
+    [InlineData(2, true)]
+    public void A_model_left_at_its_first_step_opens_without_the_question(int step, bool asked)
+    {
+        var probe = TestScenes.StartViewer();
+        Assert.Empty(probe.OpenModel(Coupe));
+        string title = probe.Gui.hierarchyTitle!;
+        var v = TestScenes.StartViewer(prepare: r => r.Settings.SetString(ModelProgress.KeyOf(title), $"{step}/20"));
+        Assert.Empty(v.OpenModel(Coupe));
+        v.Host.Run(2);
+        Assert.Equal(asked, OfferOf(v).Offered is not null);
+    }
+
     [Fact]
     public void The_model_list_marks_a_model_in_progress_and_a_finished_one()
     {
