@@ -126,11 +126,19 @@ public sealed class MailChimpSubscriber : Component
         StartTask(Send(address, bare, settings));
     }
 
-    /// <summary>Opens the list's public sign-up page in the browser, then counts the user as subscribed.</summary>
+    /// <summary>
+    /// Opens the list's public sign-up page in the browser, then counts the user as subscribed. A page that could
+    /// not be opened is said so in the window and counts for nothing: the pop-up may come back another time.
+    /// </summary>
     public void OpenSubURL()
     {
         var page = Current().SignupPage;
-        if (!Runtime.Services.Browser.OpenUrl(page)) Log.Warning($"the newsletter sign-up page '{page}' could not be opened");
+        if (!Runtime.Services.Browser.OpenUrl(page))
+        {
+            Log.Warning($"the newsletter sign-up page '{page}' could not be opened");
+            Viewer.NoloGUI.Instance?.ShowNotice("notice.pageFailed", page);
+            return;
+        }
         SubscribedSuccessfully("");
     }
 

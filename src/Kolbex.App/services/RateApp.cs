@@ -62,7 +62,9 @@ public sealed class RateApp : Component
         Settings.Save();
         var links = new OutsideLinks(Settings);
         string address = Runtime.Platform == Core.Scene.PlatformKind.Mobile ? links.AppStoreLink : links.StorePage;
-        if (!Runtime.Services.Browser.OpenUrl(address)) Log.Warning($"the store page '{address}' could not be opened");
+        if (Runtime.Services.Browser.OpenUrl(address)) return;
+        Log.Warning($"the store page '{address}' could not be opened");
+        Viewer.NoloGUI.Instance?.ShowNotice("notice.pageFailed", address); // the button would seem to do nothing
     }
 
     public void MaybeLater() => Owner.SetActive(false);

@@ -25,6 +25,25 @@ public class FeedbackTests
     }
 
     [Fact]
+    public void A_store_or_sign_up_page_that_cannot_be_opened_is_told_and_the_sign_up_is_not_counted()
+    {
+        var host = TestScenes.Viewer();
+        var gui = host.Gui();
+        host.Runtime.Services.Browser = new RefusingBrowser();
+        var subscriber = gui.Scene.FindFirst<Kolbex.Services.MailChimpSubscriber>(includeInactive: true)!;
+        int before = host.Runtime.Settings.GetInt(Kolbex.Services.MailChimpSubscriber.SettingsKey);
+        subscriber.OpenSubURL();
+        Assert.True(gui.noticeBar!.Owner.ActiveSelf, "the sign-up button would seem to do nothing");
+        Assert.Equal(before, host.Runtime.Settings.GetInt(Kolbex.Services.MailChimpSubscriber.SettingsKey));
+
+        host.RunSeconds(Kolbex.Viewer.NoticeBar.ShowSeconds + 0.1f);
+        Assert.False(gui.noticeBar.Owner.ActiveSelf);
+        gui.Scene.FindFirst<Kolbex.Services.RateApp>(includeInactive: true)!.ForceRate();
+        Assert.True(gui.noticeBar.Owner.ActiveSelf, "the rate button would seem to do nothing");
+        Assert.Contains("could not be opened", gui.noticeBar.text!.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Last_opened_on_a_first_start_shows_a_whole_line_and_later_the_line_opened_last_even_after_a_restart()
     {
         var host = TestScenes.Viewer();
