@@ -46,16 +46,16 @@ internal static class Harbour
         m.Pin(beam, S(s), Y, beam.Position.Y < -1.5f ? "pinLong" : "pin");
     }
 
-    internal sealed record Plan(float[] CraneZ, int HouseLevels, int[] HouseColumns, int ShedLevels, bool FarColumn);
+    internal sealed record Plan(float[] CraneZ, int HouseLevels, int[] HouseColumns, int ShedLevels, bool FarColumn, float? GantryZ = null);
 
     static Plan PlanOf(int v) => v switch
     {
         0 => new([-17, -7, 3, 13], 13, [4, 10], 7, true),
         1 => new([-7, 3], 11, [4, 10], 5, false),
-        2 => new([-17, -7, 3], 9, [4], 7, true),
+        2 => new([-17], 9, [4], 7, true, GantryZ: -7),
         3 => new([-7], 13, [10], 5, false),
         4 => new([3, 13], 7, [4, 10], 0, true),
-        5 => new([-17, 3], 11, [10], 7, false),
+        5 => new([], 11, [10], 7, false, GantryZ: 3),
         _ => new([-7, 13], 9, [4], 5, true),
     };
 
@@ -81,6 +81,7 @@ internal static class Harbour
             Anchor(m, chains[zc + 2], -15);
             m.EndGroup();
         }
+        if (plan.GantryZ is { } gz) Gantry(m, chains, gz);
         var walls = new[] { Paint.Red, Paint.Tan, Paint.White, Paint.Blue };
         foreach (float z0 in rows)
         {
@@ -92,6 +93,40 @@ internal static class Harbour
         foreach (var p in m.Pieces)
             if (p.Position.Length() >= Reach) throw new InvalidOperationException($"{name}: {p.Design.Name} at {p.Position} is beyond the stepped reach");
         return m.FinishGroundUp();
+    }
+
+    /// <summary>
+    /// A container gantry on the quay front: two braced legs ten apart along the quay, each pinned up into its left
+    /// ring from the chain under it, girders along z on their decks, twin booms out over the water (shorter off the
+    /// middle of the quay, to stay within reach) with a trolley, its hook and the driver's cabin.
+    /// </summary>
+    static void Gantry(ModelBuilder m, Dictionary<float, List<Placed>> chains, float zc)
+    {
+        m.BeginGroup("y0");
+        var legs = new[] { zc, zc + 10 }.Select(z => m.BracedMast(new Vector3(-14, 0, z), 9, Paint.Blue, Paint.Blue, Paint.White)).ToList();
+        var girders = new List<Placed>();
+        foreach (int d in new[] { 0, 2 })
+        {
+            girders.Add(m.BeamOn(15, Paint.Blue, m.Pin(legs[0].Deck[d], S(1), Y), 0, Z, Y));
+            m.Pin(legs[0].Deck[d], S(3), Y);
+            m.Pin(legs[1].Deck[d], S(3), Y);
+            m.Pin(legs[1].Deck[d], S(5), Y);
+        }
+        int reach = MathF.Abs(zc + 7) < 1 ? 15 : 11;
+        var booms = new List<Placed>();
+        foreach (int s in new[] { 5, 9 })
+        {
+            booms.Add(m.BeamOn(reach, Paint.Yellow, m.Pin(girders[0], S(s), Y), reach - 3, X, Y));
+            m.Pin(girders[1], S(s), Y);
+        }
+        var trolley = m.BeamOn(5, Paint.DarkGrey, m.Pin(booms[0], S(2), Y), 0, Z, Y);
+        m.Pin(booms[1], S(2), Y);
+        m.HookHanger(trolley, 1, -X, 7, Paint.Orange);
+        m.OnPin("cabin", Paint.White, R(X, Y), Vector3.Zero, m.Pin(booms[0], S(reach - 7), Y));
+        m.Pin(booms[0], S(reach - 5), Y);
+        Anchor(m, chains[zc + 2], -15);
+        Anchor(m, chains[zc + 12], -15);
+        m.EndGroup();
     }
 
     static void House(ModelBuilder m, List<Placed> chain, Vector3 at, int levels, Paint wall)
