@@ -53,7 +53,7 @@ internal static class Harbour
         0 => new([-17, -7, 3, 13], 13, [4, 10], 7, true),
         1 => new([-7, 3], 11, [4, 10], 5, false),
         2 => new([-17], 9, [4], 7, true, GantryZ: -7),
-        3 => new([-7], 13, [10], 5, false),
+        3 => new([], 13, [10], 5, false, GantryZ: -7),
         4 => new([3, 13], 7, [4, 10], 0, true),
         5 => new([], 11, [10], 7, false, GantryZ: 3),
         _ => new([-7, 13], 9, [4], 5, true),
