@@ -127,7 +127,7 @@ public class InstructionRoadWindowTests
         var run = RoadRun.Walk(ViewerScene.Name, gui =>
         {
             var steps = new List<RoadStep> { new("1-categories", () => null, () => On(gui.categoriesScreen)) };
-            steps.AddRange(OpenModel(gui, "TW600", "TW600 Radio Mast", "2"));
+            steps.AddRange(OpenModel(gui, "TW600", "TW600 Radio Mast II", "2"));
             steps.Add(Start(gui, "3-mast-step-1"));
             for (int n = 2; n <= 5; n++)
             {
