@@ -7,12 +7,14 @@ namespace Kolbex.Tests.Window;
 /// Walks a list of steps through the real window: each click moves the pointer to the centre of a UI element,
 /// presses and releases the left button over three frames. The injected pointer is written after the window
 /// copied the real mouse and before the event system reads it (the driver puts its hook ahead of the event
-/// system's). A step may wait for a condition (at most <see cref="MaxWaitFrames"/> frames) and ask for a
+/// system's). A step may wait for a condition (at least <see cref="MaxWaitFrames"/> frames and
+/// <see cref="MaxWaitSeconds"/> seconds: an unchanged frame is shown again at once, so frames alone pass quickly) and ask for a
 /// screenshot, which the window's last overlay painter takes once the frame is fully drawn.
 /// </summary>
 internal sealed class RoadDriver : Component
 {
     public const int MaxWaitFrames = 900;
+    public const double MaxWaitSeconds = 15;
 
     public readonly List<string> Faults = new();
     public List<RoadStep> Steps = new();
@@ -126,10 +128,12 @@ internal sealed class RoadDriver : Component
                 yield return null;
             }
             int waited = 0;
-            while (!ready() && waited++ < MaxWaitFrames) yield return null;
-            if (waited >= MaxWaitFrames)
+            double since = Time.RunningTimePrecise;
+            bool late = false;
+            while (!ready() && !(late = ++waited > MaxWaitFrames && Time.RunningTimePrecise - since > MaxWaitSeconds)) yield return null;
+            if (late)
             {
-                Faults.Add($"'{shot}' did not come within {MaxWaitFrames} frames");
+                Faults.Add($"'{shot}' did not come within {MaxWaitFrames} frames and {MaxWaitSeconds} s");
                 ShotWanted = "fault-" + shot; // what the screen showed instead
                 while (ShotWanted is not null) yield return null;
                 break;
