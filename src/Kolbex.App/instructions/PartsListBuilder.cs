@@ -60,26 +60,35 @@ public sealed class PartsListBuilder
             firstByKey.TryAdd(key, entry);
         }
 
-        RemovePackagingEntry(list, out int rjCount, out int motorPlugCount);
-        if (list.FirstOrDefault(e => e.name.Contains("RJFinal", StringComparison.Ordinal)) is { } cables)
-            cables.number = (rjCount - motorPlugCount) / 2;
+        CountCables(list);
+        RemovePackagingEntry(list);
         if (RubberBands > 0) list.Add(Special("rubber_band(Clone)", RubberBands));
         if (Ropes > 0) list.Add(Special(ElasticRope ? "lastixo" : "rope(Clone)", Ropes));
         return list.OrderBy(e => e.name, StringComparer.CurrentCulture).ToList();
     }
 
     /// <summary>
-    /// Walks the entries and removes the first packaging-only one (with a rubber entry replaced by the elastic
-    /// one); the RJ and motor-plug counts are those met before it.
+    /// Turns the RJ plugs into cables. A motor lead is a motor plug and an RJ plug, listed as the motor plug; the
+    /// other RJ plugs pair up into cables, and a plug left over is a lead whose far end is outside the model,
+    /// a cable all the same. The plugs are counted over the whole list, so that where the packaging entry sits in
+    /// scene order does not change the count; with no cable left the row goes rather than showing none.
     /// </summary>
-    void RemovePackagingEntry(List<PartsListEntry> list, out int rjCount, out int motorPlugCount)
+    static void CountCables(List<PartsListEntry> list)
     {
-        rjCount = motorPlugCount = 0;
+        int index = list.FindIndex(e => e.name.Contains("RJFinal", StringComparison.Ordinal));
+        if (index < 0) return;
+        int motorPlugs = list.Where(e => e.name.Contains("plugMaleMotor", StringComparison.Ordinal)).Sum(e => e.number);
+        int cables = (Math.Max(0, list[index].number - motorPlugs) + 1) / 2;
+        if (cables > 0) list[index].number = cables;
+        else list.RemoveAt(index);
+    }
+
+    /// <summary>Walks the entries and removes the first packaging-only one (with a rubber entry replaced by the elastic one).</summary>
+    void RemovePackagingEntry(List<PartsListEntry> list)
+    {
         for (int k = 0; k < list.Count; k++)
         {
             string n = list[k].name;
-            if (n.Contains("RJFinal", StringComparison.Ordinal)) rjCount = list[k].number;
-            if (n.Contains("plugMaleMotor", StringComparison.Ordinal)) motorPlugCount = list[k].number;
             if (n.Contains("plugFemale", StringComparison.Ordinal) || n.Contains("road", StringComparison.Ordinal))
             {
                 list.RemoveAt(k);

@@ -32,7 +32,12 @@ public class PartsListBuilderTests
         { "RJFinal RJFinal RJFinal RJFinal RJFinal RJFinal plugMaleMotor plugMaleMotor",
                                                                 "RJFinal×2 plugMaleMotor×2" },         // cables: (plugs − motor plugs) / 2
         { "RJFinal RJFinal RJFinal RJFinal RJFinal RJFinal Pencil plugMaleMotor plugMaleMotor",
-                                                                "RJFinal×3 plugMaleMotor×2" },         // counts are those met before the removed entry
+                                                                "RJFinal×2 plugMaleMotor×2" },         // plugs past the removed entry count too
+        { "PrinterPaper RJFinal RJFinal",                      "RJFinal×1" },
+        { "RJFinal",                                           "RJFinal×1" },                        // a lead whose far end is not in the model
+        { "RJFinal RJFinal RJFinal",                           "RJFinal×2" },
+        { "RJFinal plugMaleMotor",                             "plugMaleMotor×1" },                  // the motor lead's far end: no cable left
+        { "RJFinal plugMaleMotor:blue plugMaleMotor",          "plugMaleMotor:blue×1 plugMaleMotor×1" }, // never fewer than none
         { "",                                                  "" },
     };
 

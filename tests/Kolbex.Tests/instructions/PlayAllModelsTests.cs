@@ -34,6 +34,8 @@ public class PlayAllModelsTests
             var errors = viewer.OpenModel(model);
             if (errors.Count > 0) { faults.Enqueue($"{model}: {string.Join("; ", errors)}"); return viewer; }
             Interlocked.Increment(ref models);
+            foreach (var entry in viewer.Gui.partsList.Where(e => e.number < 1))
+                faults.Enqueue($"{model}: the parts list counts {entry.number} of {entry.name}");
             int played = 0;
             viewer.Play(step =>
             {
