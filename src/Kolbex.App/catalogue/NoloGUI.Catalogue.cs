@@ -49,6 +49,7 @@ public partial class NoloGUI
             (startIdx, endIdx) = range;
         packageButtonsFilled = Math.Max(packageButtonsFilled, Math.Max(0, Math.Min(endIdx, packageNames.Count - 1) - startIdx + 1));
         if (packageScrollContent is null) return;
+        MakeCards(ref makePackageCards);
         var pool = packageScrollContent.Transform;
         for (int i = startIdx; i <= endIdx && i < packageNames.Count; i++)
         {
@@ -146,6 +147,7 @@ public partial class NoloGUI
             return;
         }
         if (packageModelScrollContent is null) return;
+        MakeCards(ref makeModelCards);
         var pool = packageModelScrollContent.Transform;
         bool velmo = Scene.Name == VelmoSceneName;
         string[] lines = text.Split('\n');

@@ -24,6 +24,7 @@ public partial class NoloGUI
         var notice = NoResultsNotice;
         notice?.SetActive(searchResults.Count == 0);
         if (searchResults.Count == 0 || packageScrollContent is null) return;
+        MakeCards(ref makePackageCards);
 
         var pool = packageScrollContent.Transform;
         packageButtonsFilled = Math.Min(searchResults.Count, pool.ChildCount);
@@ -57,8 +58,19 @@ public partial class NoloGUI
         }
     }
 
-    /// <summary>Makes the model search list's cards; the first search calls it, once (the scene sets it).</summary>
-    public Action? makeSearchCards;
+    /// <summary>
+    /// Make the cards of the package list, the model list and the model search list; the first fill of each list
+    /// calls its own, once (the scene sets them). Until then a list's content holds no cards.
+    /// </summary>
+    public Action? makePackageCards, makeModelCards, makeSearchCards;
+
+    /// <summary>Makes a list's cards if they are not made yet.</summary>
+    static void MakeCards(ref Action? make)
+    {
+        var pending = make;
+        make = null;
+        pending?.Invoke();
+    }
 
     /// <summary>Searches "Instructor/allmodels" with the text of the model search input and fills the search list.</summary>
     public void GoToSearchModelScreen()
@@ -67,9 +79,7 @@ public partial class NoloGUI
         CameFromSearchResults = true;
         string input = (searchModelInput?.text ?? "").Trim();
         if (input.Length == 0) return;
-        var makeCards = makeSearchCards;
-        makeSearchCards = null;
-        makeCards?.Invoke();
+        MakeCards(ref makeSearchCards);
 
         var pool = searchModelScrollContent?.Transform;
         if (pool is not null)

@@ -28,21 +28,32 @@ public static class CatalogueScreens
     public static void Build(Canvas canvas, NoloGUI gui, CatalogueNavigation nav, ViewerEdition edition)
     {
         var resources = gui.Scene.Runtime.Resources;
-        var sizes = PoolSizes.Of(resources);
+        // The pools are sized from every list file of the catalogue and hold hundreds of cards: both are made the
+        // first time a list is filled, not with the scene (a model opened from the command line shows no list).
+        PoolSizes? known = null;
+        PoolSizes Sizes() => known ??= PoolSizes.Of(resources);
 
         gui.categoriesScreen = FirstScreen(canvas, gui, nav, resources, edition).Owner;
 
         gui.packagesScreen = ListScreen(canvas, "packagesScreen", "Packages", out nav.packagesHeading, out var packagesBack).Owner;
         gui.packageScrollContent = Grid(gui.packagesScreen, "packageScrollContent", CardWidth, CardHeight, out _);
-        for (int i = 0; i < sizes.PackagePool; i++) PanelCard(gui.packageScrollContent, "package" + i);
+        var packageContent = gui.packageScrollContent;
+        gui.makePackageCards = () =>
+        {
+            for (int i = 0; i < Sizes().PackagePool; i++) PanelCard(packageContent, "package" + i);
+        };
         NoResults(gui.packagesScreen);
         packagesBack.onClick.AddListener(nav.BackFromPackages);
 
         gui.packageModelsScreen = ListScreen(canvas, "packageModelsScreen", "Models", out nav.modelsHeading, out var modelsBack).Owner;
         gui.packageModelScrollContent = Grid(gui.packageModelsScreen, "packageModelScrollContent", CardWidth, CardHeight + FactsHeight, out _);
-        for (int i = 0; i < sizes.ModelPool; i++)
-            if (edition.DirectModelCards) DirectCard(gui.packageModelScrollContent, "model" + i, hiddenName: false, withFacts: true);
-            else PanelCard(gui.packageModelScrollContent, "model" + i, withFacts: true);
+        var modelContent = gui.packageModelScrollContent;
+        gui.makeModelCards = () =>
+        {
+            for (int i = 0; i < Sizes().ModelPool; i++)
+                if (edition.DirectModelCards) DirectCard(modelContent, "model" + i, hiddenName: false, withFacts: true);
+                else PanelCard(modelContent, "model" + i, withFacts: true);
+        };
         modelsBack.onClick.AddListener(nav.BackFromModels);
         var modelsScreen = gui.packageModelsScreen.GetComponent<UiImage>()!;
         UiFactory.Button(modelsScreen, "Buy this set", gui.OpenShop, ButtonStyle.Primary, "ShopThisSet").Rect()
@@ -52,11 +63,10 @@ public static class CatalogueScreens
 
         gui.searchPackagesScreen = ListScreen(canvas, "searchPackagesScreen", "Search results", out nav.searchHeading, out var searchBack).Owner;
         gui.searchModelScrollContent = Grid(gui.searchPackagesScreen, "searchModelScrollContent", CardWidth, CardHeight + FactsHeight, out _);
-        // its cards (one per line of the model index, some 400) are made by the first search, not with the scene
         var searchContent = gui.searchModelScrollContent;
         gui.makeSearchCards = () =>
         {
-            for (int i = 0; i < sizes.SearchPool; i++) DirectCard(searchContent, "hit" + i, hiddenName: true, withFacts: true);
+            for (int i = 0; i < Sizes().SearchPool; i++) DirectCard(searchContent, "hit" + i, hiddenName: true, withFacts: true);
         };
         NoResults(gui.searchPackagesScreen);
         searchBack.onClick.AddListener(nav.BackFromSearch);

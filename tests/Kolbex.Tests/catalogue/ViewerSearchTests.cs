@@ -40,9 +40,16 @@ public class ViewerSearchTests
     {
         var gui = Viewer();
         var sizes = PoolSizes.Of(gui.Resources);
-        Assert.Equal(sizes.PackagePool, gui.packageScrollContent!.Transform.ChildCount);
-        // the model search's cards are made by its first search, every one of them, and only once
+        // every list's cards are made by its first fill, every one of them, and only once
+        Assert.Equal(0, gui.packageScrollContent!.Transform.ChildCount);
+        Assert.Equal(0, gui.packageModelScrollContent!.Transform.ChildCount);
         Assert.Equal(0, gui.searchModelScrollContent!.Transform.ChildCount);
+        gui.LoadSpecificPackage(0);
+        gui.LoadSpecificPackage(1);
+        Assert.Equal(sizes.PackagePool, gui.packageScrollContent.Transform.ChildCount);
+        gui.GoToPackageModelScreen(0, 0, gui.packageNames[0]);
+        gui.GoToPackageModelScreen(1, 0, gui.packageNames[1]);
+        Assert.Equal(sizes.ModelPool, gui.packageModelScrollContent.Transform.ChildCount);
         gui.searchModelInput!.text = "crane";
         gui.GoToSearchModelScreen();
         gui.GoToSearchModelScreen();
