@@ -24,7 +24,7 @@ public sealed class WindowHost
     readonly FrameLog? frameLog;
     readonly PendingScreenReads screenReads = new();
     int appliedTargetFps = int.MinValue, appliedVSync = int.MinValue;
-    long logicTicks;
+    long logicTicks, sceneReadyAt;
 
     public WindowHost(Runtime runtime, WindowHostOptions? options = null)
     {
@@ -96,7 +96,11 @@ public sealed class WindowHost
         SetServices();
         Runtime.Input.ScreenSize = new Vector2(Options.Width, Options.Height);
         bool vsync = Runtime.Time.VSyncCount > 0;
-        var first = Task.Run(() => Runtime.PrepareSceneNow(sceneName));
+        var first = Task.Run(() =>
+        {
+            Runtime.PrepareSceneNow(sceneName);
+            sceneReadyAt = Stopwatch.GetTimestamp();
+        });
         int code = 0;
         try
         {
@@ -139,6 +143,10 @@ public sealed class WindowHost
 
     int Loop()
     {
+        // Scene time passes at the real pace from the moment the scene was ready: the first frame counts the time
+        // the window took to open after it (what the scene scheduled while it was built comes due on time), each
+        // later frame the time since the one before began.
+        long frameStart = sceneReadyAt;
         bool first = true;
         while (true)
         {
@@ -147,10 +155,10 @@ public sealed class WindowHost
             ApplyTiming();
             Runtime.Input.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
             input.Update(Runtime.Input);
-            float dt = Options.FixedFrameTime > 0f ? Options.FixedFrameTime
-                : first ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, Options.MaxFrameTime);
-            first = false;
             long start = Stopwatch.GetTimestamp();
+            float dt = Options.FixedFrameTime > 0f ? Options.FixedFrameTime
+                : Math.Clamp((float)Stopwatch.GetElapsedTime(frameStart, start).TotalSeconds, first ? 1f / 60f : 0f, Options.MaxFrameTime);
+            (frameStart, first) = (start, false);
             Runtime.Frame(dt);
             logicTicks = Stopwatch.GetTimestamp() - start;
             int code = Draw();
