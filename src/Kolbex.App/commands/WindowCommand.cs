@@ -29,6 +29,7 @@ public static class WindowCommand
         string data = ContentLocator.DataFolder(parse.GetValue(GlobalOptions.Data));
         using var logFile = LogFile.Open(Path.Combine(data, LogFile.Name), log);
         var runtime = new Runtime(new ResourceStore(content, log), new SettingsStore(data, log), log);
+        runtime.Resources.ListAhead();
         if (ServerOptions.Check(parse) is { } badAddress)
         {
             Console.Error.WriteLine("kolbex: " + badAddress);

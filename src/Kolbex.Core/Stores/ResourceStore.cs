@@ -46,6 +46,21 @@ public sealed class ResourceStore
     /// <summary>The root folder as a full path, or null for an empty store.</summary>
     public string? Root { get; }
 
+    /// <summary>
+    /// Starts listing the content folder on a worker, so that the first read (the window's scene build) finds the
+    /// list made while the program was still setting up. A walk that fails here is made again, and reported, by
+    /// the first read.
+    /// </summary>
+    public void ListAhead()
+    {
+        if (Root is null) return;
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            try { _ = Index; }
+            catch (Exception) { }
+        }, null);
+    }
+
     ResourceIndex Index
     {
         get
