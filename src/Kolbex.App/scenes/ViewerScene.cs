@@ -27,6 +27,7 @@ public static partial class ViewerScene
     {
         var resources = scene.Runtime.Resources;
         var log = scene.Runtime.Log;
+        PrepareAhead(resources);
         var library = MaterialLibrary.Load(resources, log);
 
         var light = scene.CreateObject("Directional Light");
@@ -75,6 +76,23 @@ public static partial class ViewerScene
             gui.Owner.AddComponent<StartModelLoader>().model = model;
             StartModelLoader.ShowModelView(gui, model);
         }
+    }
+
+    /// <summary>
+    /// What the build needs later and takes long to make the first time, made on workers while the build goes on:
+    /// the text index of the screens and the meshes of the object templates (the store shares them).
+    /// </summary>
+    static void PrepareAhead(Core.Stores.ResourceStore resources)
+    {
+        ScreenLocalizer.PrepareAhead();
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            try
+            {
+                foreach (var path in resources.ListFolderRecursive("Templates/")) resources.LoadMesh(path);
+            }
+            catch (Exception) { } // the build reads them again and reports what is wrong
+        }, null);
     }
 
     /// <summary>Change of the lens per wheel notch, degrees.</summary>

@@ -19,6 +19,16 @@ public sealed class ScreenLocalizer : Component
 
     protected override void Start() => Localized = LocalizeAll(Owner);
 
+    /// <summary>
+    /// Makes the text index on a worker (compiling its patterns takes a while the first time), so that the start,
+    /// after the screens are built, finds it made. A fault is met again, and reported, by the start.
+    /// </summary>
+    public static void PrepareAhead() => ThreadPool.UnsafeQueueUserWorkItem(_ =>
+    {
+        try { _ = Index.Value; }
+        catch (Exception) { }
+    }, null);
+
     /// <summary>Localizes every matching text under the object, hidden ones included; returns how many.</summary>
     public static int LocalizeAll(SceneObject root)
     {

@@ -8,13 +8,28 @@ namespace Kolbex.Core.Platform;
 /// </summary>
 public sealed class HttpWebRequests : IWebRequests, IDisposable
 {
-    readonly HttpClient http;
+    readonly HttpMessageHandler? handler;
+    readonly object gate = new();
+    HttpClient? client;
+    bool disposed;
 
-    public HttpWebRequests(HttpMessageHandler? handler = null)
+    public HttpWebRequests(HttpMessageHandler? handler = null) => this.handler = handler;
+
+    /// <summary>
+    /// The client, made by the first request (on the pool): setting up the HTTP stack takes a window's start-up
+    /// some 12 ms, and most runs make their first request later, if ever.
+    /// </summary>
+    HttpClient Client()
     {
-        // Per-request time-outs come from a cancellation token; the client's own limit stays out of the way.
-        http = handler is null ? new HttpClient() : new HttpClient(handler);
-        http.Timeout = Timeout.InfiniteTimeSpan;
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (client is not null) return client;
+            client = handler is null ? new HttpClient() : new HttpClient(handler);
+            // Per-request time-outs come from a cancellation token; the client's own limit stays out of the way.
+            client.Timeout = Timeout.InfiniteTimeSpan;
+            return client;
+        }
     }
 
     public WebRequest Get(string url, IReadOnlyDictionary<string, string>? headers = null, float timeoutSeconds = WebRequest.DefaultTimeout) =>
@@ -71,7 +86,7 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         try
         {
             using (message)
-            using (var response = await http.SendAsync(message, cts.Token).ConfigureAwait(false))
+            using (var response = await Client().SendAsync(message, cts.Token).ConfigureAwait(false))
             {
                 var bytes = await response.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
                 int status = (int)response.StatusCode;
@@ -89,5 +104,12 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         }
     }
 
-    public void Dispose() => http.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            client?.Dispose();
+        }
+    }
 }

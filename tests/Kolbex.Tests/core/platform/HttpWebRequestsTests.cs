@@ -112,6 +112,17 @@ public sealed class HttpWebRequestsTests : IDisposable
         Assert.Contains("not an http", bad.Error);
     }
 
+    [Fact]
+    public void Requests_after_the_requester_is_disposed_fail_with_a_message()
+    {
+        var early = new HttpWebRequests();
+        early.Dispose();
+        var r = RunUntilDone(early.Get(baseUrl + "echo"));
+        Assert.True(r.IsError);
+        Assert.Equal(0, r.StatusCode);
+        Assert.Contains(nameof(HttpWebRequests), r.Error);
+    }
+
     public void Dispose()
     {
         listener.Stop();
