@@ -13,8 +13,13 @@ internal sealed unsafe class InstancedDraws : IDisposable
     /// <summary>Floats per copy: the model-view-projection, model and normal matrices.</summary>
     const int FloatsPerCopy = 48;
 
-    readonly record struct Surface(uint Vao, int VertexCount, int IndexCount, LitShaders.Program Program, Color Color, uint Texture,
-        float Specular, Vector3 Emission);
+    // the colour packed into one number: raylib's Color has no typed equality, so as a key field it would be boxed
+    // on every hash and compare (three small objects a draw, every frame)
+    readonly record struct Surface(uint Vao, int VertexCount, int IndexCount, LitShaders.Program Program, uint Rgba, uint Texture,
+        float Specular, Vector3 Emission)
+    {
+        public Color Color => new((byte)Rgba, (byte)(Rgba >> 8), (byte)(Rgba >> 16), (byte)(Rgba >> 24));
+    }
 
     readonly Dictionary<Surface, int> groupOf = new();
     readonly List<(Surface Surface, List<Matrix4x4> Models)> groups = new();
@@ -27,7 +32,8 @@ internal sealed unsafe class InstancedDraws : IDisposable
 
     public void Add(Mesh mesh, LitShaders.Program program, Color color, uint texture, float specular, Vector3 emission, Matrix4x4 model)
     {
-        var key = new Surface(mesh.VaoId, mesh.VertexCount, mesh.TriangleCount * 3, program, color, texture, specular, emission);
+        var rgba = color.R | ((uint)color.G << 8) | ((uint)color.B << 16) | ((uint)color.A << 24);
+        var key = new Surface(mesh.VaoId, mesh.VertexCount, mesh.TriangleCount * 3, program, rgba, texture, specular, emission);
         if (!groupOf.TryGetValue(key, out int g))
         {
             g = groups.Count;
