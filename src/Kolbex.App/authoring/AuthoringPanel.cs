@@ -22,6 +22,10 @@ public sealed class AuthoringPanel : Component
 
     bool startWhenReady;
 
+    /// <summary>The view to go back to when the run started from the panel ends; null while none is running.</summary>
+    ViewBeforeRun? before;
+    bool runBegun;
+
     /// <summary>Shows or hides the panel.</summary>
     public void Toggle() => panel?.SetActive(!panel.ActiveSelf);
 
@@ -29,6 +33,7 @@ public sealed class AuthoringPanel : Component
     public void StartRun(bool allSteps)
     {
         if (gui is null) return;
+        if (!gui.stepMakerRunning && before is null) before = ViewBeforeRun.Take(gui);
         if (everyStep is not null) everyStep.SetIsOnWithoutNotify(allSteps);
         gui.captureEveryStep = allSteps;
         if (gui.steps.Count == 0 || gui.IsScheduled(nameof(NoloGUI.StepsAnimation)))
@@ -61,6 +66,7 @@ public sealed class AuthoringPanel : Component
     {
         if (gui is null) return;
         gui.SaveScrennshots();
+        runBegun = gui.stepMakerRunning;
         if (gui.captureEveryStep || gui.stepsCount == 1) gui.MakeSquarePngFromOurVirtualThingy();
     }
 
@@ -72,6 +78,13 @@ public sealed class AuthoringPanel : Component
             startWhenReady = false;
             Begin();
         }
+        if (runBegun && !gui.stepMakerRunning)
+        {
+            runBegun = false;
+            before?.Restore(gui);
+            before = null;
+        }
+        else if (!runBegun && !startWhenReady) before = null;
         opener?.SetActive(gui.ModelButtons is { ActiveInHierarchy: true } && panel is { ActiveSelf: false });
         if (status is null || panel is not { ActiveInHierarchy: true }) return;
         string progress = gui.stepMakerRunning ? $"Step {gui.stepsCount} of {gui.steps.Count}" : gui.steps.Count > 0 ? $"{gui.steps.Count} steps" : "No steps ordered yet";

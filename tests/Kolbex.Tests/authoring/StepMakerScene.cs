@@ -44,13 +44,20 @@ internal sealed class StepMakerScene : IDisposable
         Piece("beam3", new Vector3(0, 1.45f, 0), new Color(0.1f, 0.3f, 0.78f)),
         "ordered");
 
-    /// <summary>Writes the model, opens it, lets it be measured, orders the steps and runs the countdown to its end.</summary>
-    public StepMakerScene LoadAndOrder(string text)
+    /// <summary>Writes the model, opens it and lets it be measured: the whole model on screen, no steps yet.</summary>
+    public StepMakerScene Load(string text)
     {
         string file = Path.Combine(Work, "model.txt");
         File.WriteAllText(file, text);
         Gui.OpenModel(file);
         Host.RunSeconds(0.3f);
+        return this;
+    }
+
+    /// <summary>Writes the model, opens it, lets it be measured, orders the steps and runs the countdown to its end.</summary>
+    public StepMakerScene LoadAndOrder(string text)
+    {
+        Load(text);
         Gui.OrderSteps();
         Assert.True(Host.RunUntil(() => !Gui.IsScheduled(nameof(NoloGUI.StepsAnimation)), 2_000));
         return this;

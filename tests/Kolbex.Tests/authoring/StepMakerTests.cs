@@ -108,6 +108,33 @@ public class StepMakerTests
     }
 
     [Theory]
+    [InlineData(0, 3)] // started over the whole model: the run orders the steps and ends on the last one, the whole model
+    [InlineData(2, 2)] // started at step 2 of the instructions: back to step 2
+    public void ARunFromThePanelGivesBackTheViewTheAuthorHad(int stepBefore, int stepAfter)
+    {
+        using var s = stepBefore == 0 ? new StepMakerScene().Load(StepMakerScene.ThreeSteps) : new StepMakerScene().LoadAndOrder(StepMakerScene.ThreeSteps);
+        var gui = s.Gui;
+        if (stepBefore > 0) gui.ShowStep(stepBefore);
+        s.Host.RunSeconds(1f);
+        var rig = gui.instrCam!;
+        rig.Transform.EulerAngles = new Vector3(35f, 300f, 0f); // the author turned the view towards the lit side
+        var turn = rig.Transform.Rotation;
+
+        gui.GetComponent<AuthoringPanel>()!.StartRun(allSteps: true);
+        Assert.True(s.Host.RunUntil(() => gui.stepPictures.Count == 6 && !gui.stepMakerRunning, 2_000));
+        s.Host.Run(2);
+
+        Assert.Equal(stepAfter, gui.stepsCount);
+        Assert.True(Quaternion.Dot(turn, rig.Transform.Rotation) is > 0.99999f or < -0.99999f, $"the view stays turned to {rig.Transform.EulerAngles}");
+        Assert.False(rig.allow_slerp);
+        var shown = gui.steps.Select(i => s.Host.Scene.Find(i.Name)!.GetComponent<Kolbex.Core.Rendering.MeshRenderer>()!.Enabled).ToArray();
+        Assert.Equal(Enumerable.Range(1, 3).Select(k => k <= stepAfter), shown);
+        // the pictures beside the step controls are those of the step shown, not left from the run
+        var next = stepAfter < 3 ? gui.piecesImages.Find(NoloGUI.BaseNameOf(gui.steps[stepAfter].Name)) : gui.Maska;
+        Assert.Same(next, gui.NextPieceImage!.texture);
+    }
+
+    [Theory]
     [InlineData("/home/ana/Desktop/kolbex", "/home/ana/Desktop/")]
     [InlineData("/home/ana/Desktop", "/home/ana/Desktop/")]
     [InlineData("/srv/Desktop/a/Desktop/b", "/srv/Desktop/")]
