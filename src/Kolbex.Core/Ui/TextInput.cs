@@ -4,18 +4,16 @@ namespace Kolbex.Core.Ui;
 
 /// <summary>
 /// A one-line text field. Pressing it focuses it (it becomes the selected element); while focused it takes
-/// the typed text of each frame, Backspace and Delete, the arrow keys, Home and End, and Ctrl+V pastes from
-/// the platform clipboard. Return ends the edit: <see cref="onEndEdit"/> runs and the field loses focus;
-/// it also runs when focus moves elsewhere. The texts shown are written into <see cref="textComponent"/>
-/// and <see cref="placeholder"/> (shown while the text is empty) on each frame tick.
+/// the typed text of each frame and the editing keys (see TextInput.Editing.cs): a selection made with Ctrl+A
+/// or Shift and the arrows, Home or End is replaced by what is typed or pasted and removed by Backspace or
+/// Delete. Return ends the edit: <see cref="onEndEdit"/> runs and the field loses focus; it also runs when
+/// focus moves elsewhere. The texts shown are written into <see cref="textComponent"/> and
+/// <see cref="placeholder"/> (shown while the text is empty) on each frame tick.
 /// </summary>
-public sealed class TextInput : Selectable, IPointerClickHandler
+public sealed partial class TextInput : Selectable, IPointerClickHandler
 {
-    const float RepeatDelay = 0.45f, RepeatPeriod = 0.04f;
-
     string content = "";
     bool focused;
-    float backspaceHeld;
 
     public UiText? textComponent;
     public UiText? placeholder;
@@ -24,8 +22,32 @@ public sealed class TextInput : Selectable, IPointerClickHandler
     public UiEvent<string> onValueChanged = new();
     public UiEvent<string> onEndEdit = new();
 
-    /// <summary>Index in the text where typing goes, 0 to the text's length.</summary>
-    public int caretPosition { get; set; }
+    /// <summary>Index in the text where typing goes, 0 to the text's length; setting it drops the selection.</summary>
+    public int caretPosition
+    {
+        get => caret;
+        set => caret = anchor = Math.Clamp(value, 0, content.Length);
+    }
+
+    /// <summary>The other end of the selection: the selected text lies between it and the caret (none when they meet).</summary>
+    public int selectionAnchorPosition
+    {
+        get => anchor;
+        set => anchor = Math.Clamp(value, 0, content.Length);
+    }
+
+    int caret, anchor;
+
+    public bool HasSelection => caret != anchor;
+    public int SelectionStart => Math.Min(caret, anchor);
+    public int SelectionEnd => Math.Max(caret, anchor);
+
+    /// <summary>Selects the whole text, the caret at its end.</summary>
+    public void SelectAll()
+    {
+        anchor = 0;
+        caret = content.Length;
+    }
 
     public string text
     {
@@ -46,7 +68,8 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         if (characterLimit > 0 && value.Length > characterLimit) value = value[..characterLimit];
         if (value == content) return;
         content = value;
-        caretPosition = Math.Clamp(caretPosition, 0, content.Length);
+        caret = Math.Clamp(caret, 0, content.Length);
+        anchor = Math.Clamp(anchor, 0, content.Length);
         Refresh();
         if (notify) onValueChanged.Invoke(content);
     }
@@ -77,6 +100,7 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         base.OnDeselect();
         if (!focused) return;
         focused = false;
+        anchor = caret;
         onEndEdit.Invoke(content);
     }
 
@@ -111,53 +135,6 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         Refresh();
     }
 
-    void HandleKeys()
-    {
-        bool ctrl = Input.GetKey(KeyCode.LeftControl) || Input.GetKey(KeyCode.RightControl);
-        bool backspaceKey = Input.GetKey(KeyCode.Backspace);
-        if (ctrl && Input.GetKeyDown(KeyCode.V)) Insert(Runtime.Services.Clipboard.GetText().Replace("\r", "").Replace("\n", " "));
-        if (Input.GetKeyDown(KeyCode.Backspace)) { Backspace(); backspaceHeld = 0f; }
-        else if (backspaceKey)
-        {
-            float before = backspaceHeld;
-            backspaceHeld += Time.DeltaTime;
-            if (backspaceHeld >= RepeatDelay && (int)((backspaceHeld - RepeatDelay) / RepeatPeriod) > (int)(MathF.Max(0f, before - RepeatDelay) / RepeatPeriod))
-                Backspace();
-        }
-        if (Input.GetKeyDown(KeyCode.Delete) && caretPosition < content.Length)
-            SetText(content.Remove(caretPosition, 1), true);
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) caretPosition = Math.Max(0, caretPosition - 1);
-        if (Input.GetKeyDown(KeyCode.RightArrow)) caretPosition = Math.Min(content.Length, caretPosition + 1);
-        if (Input.GetKeyDown(KeyCode.Home)) caretPosition = 0;
-        if (Input.GetKeyDown(KeyCode.End)) caretPosition = content.Length;
-        bool submit = Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.KeypadEnter);
-        foreach (var ch in Input.InputString)
-        {
-            if (ch == '\b') { if (!backspaceKey) Backspace(); }
-            else if (ch is '\n' or '\r') submit = true;
-            else if (!char.IsControl(ch) && !ctrl) Insert(ch.ToString());
-        }
-        if (submit) DeactivateInputField();
-    }
-
-    void Insert(string s)
-    {
-        if (s.Length == 0) return;
-        if (characterLimit > 0) s = s[..Math.Min(s.Length, Math.Max(0, characterLimit - content.Length))];
-        if (s.Length == 0) return;
-        int at = Math.Clamp(caretPosition, 0, content.Length);
-        caretPosition = at + s.Length;
-        SetText(content.Insert(at, s), true);
-    }
-
-    void Backspace()
-    {
-        int at = Math.Clamp(caretPosition, 0, content.Length);
-        if (at == 0) return;
-        caretPosition = at - 1;
-        SetText(content.Remove(at - 1, 1), true);
-    }
-
     void Refresh()
     {
         if (textComponent is { IsDestroyed: false }) textComponent.text = content;
@@ -170,6 +147,7 @@ public sealed class TextInput : Selectable, IPointerClickHandler
         c.onValueChanged = new UiEvent<string>();
         c.onEndEdit = new UiEvent<string>();
         c.focused = false;
+        c.held = new float[held.Length];
         return c;
     }
 }

@@ -4,14 +4,17 @@ using CoreRect = Kolbex.Core.Numerics.Rect;
 
 namespace Kolbex.Desktop.Ui;
 
-/// <summary>Lists one canvas's elements in drawing order: pictures and fills, texts, and the caret of a focused field.</summary>
+/// <summary>
+/// Lists one canvas's elements in drawing order: pictures and fills, texts (a focused field's selection under its
+/// text), and the caret of a focused field.
+/// </summary>
 internal static class CanvasPainter
 {
     public static void Draw(Canvas canvas, ITextMeasure fonts, UiDrawList list)
     {
         Dictionary<UiText, TextInput>? carets = null;
         foreach (var input in canvas.Scene.Ui.TextInputs)
-            if (input.CaretVisible && input.textComponent is { } tc) (carets ??= new())[tc] = input;
+            if ((input.CaretVisible || (input.isFocused && input.HasSelection)) && input.textComponent is { } tc) (carets ??= new())[tc] = input;
 
         foreach (var rl in canvas.Elements)
         {
@@ -23,8 +26,10 @@ internal static class CanvasPainter
                 if (c is UiImage img) { list.Clip(rl.ClipRect); DrawImage(img, rl, list); }
                 else if (c is UiText text)
                 {
+                    TextInput? input = null;
+                    if (carets?.TryGetValue(text, out input) == true && input!.HasSelection) DrawSelection(input, text, rl, fonts, list);
                     DrawText(text, rl, fonts, list);
-                    if (carets is not null && carets.TryGetValue(text, out var input)) DrawCaret(input, text, rl, fonts, list);
+                    if (input is { CaretVisible: true }) DrawCaret(input, text, rl, fonts, list);
                 }
             }
         }
@@ -93,13 +98,31 @@ internal static class CanvasPainter
     static void DrawCaret(TextInput input, UiText text, RectLayout rl, ITextMeasure fonts, UiDrawList list)
     {
         var r = rl.ScreenRect;
-        float k = rl.PixelsPerUnit.Y, px = text.fontSize * k;
-        var before = input.text[..Math.Clamp(input.caretPosition, 0, input.text.Length)];
-        float full = fonts.Width(input.text, px, text.bold);
-        float x = r.x + (r.width - full) * text.alignment.Horizontal() + fonts.Width(before, px, text.bold);
-        float h = px * 1.15f;
+        float k = rl.PixelsPerUnit.Y, h = text.fontSize * k * 1.15f;
+        float x = XAt(input, input.caretPosition, text, rl, fonts);
         float y = r.y + (r.height - h) / 2f;
         list.Clip(rl.ClipRect);
         list.Fill(new CoreRect(x + 1, y, MathF.Max(2f, k * 2f), h), 1f, Theme.Accent);
+    }
+
+    /// <summary>The selected part of a focused field's text, a soft band of the accent colour behind the letters.</summary>
+    static void DrawSelection(TextInput input, UiText text, RectLayout rl, ITextMeasure fonts, UiDrawList list)
+    {
+        var r = rl.ScreenRect;
+        float h = text.fontSize * rl.PixelsPerUnit.Y * 1.3f;
+        float from = XAt(input, input.SelectionStart, text, rl, fonts), to = XAt(input, input.SelectionEnd, text, rl, fonts);
+        list.Clip(rl.ClipRect);
+        var band = Theme.Accent;
+        band.a = 0.4f;
+        list.Fill(new CoreRect(from + 1, r.y + (r.height - h) / 2f, MathF.Max(1f, to - from), h), 1f, band);
+    }
+
+    /// <summary>Where in the window the gap before character <paramref name="index"/> of the field's text lies.</summary>
+    static float XAt(TextInput input, int index, UiText text, RectLayout rl, ITextMeasure fonts)
+    {
+        var r = rl.ScreenRect;
+        float px = text.fontSize * rl.PixelsPerUnit.Y;
+        float full = fonts.Width(input.text, px, text.bold);
+        return r.x + (r.width - full) * text.alignment.Horizontal() + fonts.Width(input.text[..Math.Clamp(index, 0, input.text.Length)], px, text.bold);
     }
 }

@@ -109,6 +109,31 @@ public class UiDrawListTests
     }
 
     [Fact]
+    public void A_focused_fields_selection_is_drawn_and_goes_when_it_is_dropped()
+    {
+        var (host, canvas) = UiTestScenes.Canvas();
+        var input = UiFactory.TextInput(canvas, "Search models…").At(100, 100, 300, 44);
+        host.ClickAt(150, 120);
+        host.Type("crane");
+        host.Run(1);
+        var measure = new HeadlessTextMeasure();
+        UiDrawList List()
+        {
+            var list = new UiDrawList();
+            list.Begin(1280);
+            foreach (var c in UiLayout.Update(host.Scene)) CanvasPainter.Draw(c, measure, list);
+            return list;
+        }
+
+        var plain = List();
+        input.SelectAll(); // the caret stays at the end: only the selection can tell the two apart
+        var selected = List();
+        Assert.False(plain.SameAs(selected));
+        input.caretPosition = input.text.Length;
+        Assert.True(plain.SameAs(List()));
+    }
+
+    [Fact]
     public void A_kept_text_layout_is_made_again_when_the_text_or_its_rectangle_changes()
     {
         var (host, canvas) = UiTestScenes.Canvas();
