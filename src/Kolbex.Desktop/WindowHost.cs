@@ -24,7 +24,7 @@ public sealed class WindowHost
     readonly FrameLog? frameLog;
     readonly PendingScreenReads screenReads = new();
     int appliedTargetFps = int.MinValue, appliedVSync = int.MinValue;
-    long logicTicks, sceneReadyAt;
+    long logicTicks, sceneStartedAt;
 
     public WindowHost(Runtime runtime, WindowHostOptions? options = null)
     {
@@ -96,11 +96,7 @@ public sealed class WindowHost
         SetServices();
         Runtime.Input.ScreenSize = new Vector2(Options.Width, Options.Height);
         bool vsync = Runtime.Time.VSyncCount > 0;
-        var first = Task.Run(() =>
-        {
-            Runtime.PrepareSceneNow(sceneName);
-            sceneReadyAt = Stopwatch.GetTimestamp();
-        });
+        var first = Task.Run(() => Runtime.PrepareSceneNow(sceneName, () => sceneStartedAt = Stopwatch.GetTimestamp()));
         int code = 0;
         try
         {
@@ -143,10 +139,11 @@ public sealed class WindowHost
 
     int Loop()
     {
-        // Scene time passes at the real pace from the moment the scene was ready: the first frame counts the time
-        // the window took to open after it (what the scene scheduled while it was built comes due on time), each
-        // later frame the time since the one before began.
-        long frameStart = sceneReadyAt;
+        // Scene time passes at the real pace from the moment the scene began to start, as a frame's time is the
+        // moment it began: the first frame counts the time since then (the starts, and the window's opening when
+        // it took longer), so that what the starts scheduled comes due on time; each later frame counts the time
+        // since the one before began.
+        long frameStart = sceneStartedAt;
         bool first = true;
         while (true)
         {

@@ -65,15 +65,6 @@ public static class PictureSets
         BoundedFile.TryReadBytes(file, FileLimits.Picture, out _) is { } bytes
         && ImageCodec.TryDecode(bytes, Path.GetFileNameWithoutExtension(file), out var picture, out _) ? picture : null;
 
-    /// <summary>The picture file of a resource path on disk, or none (then the store itself is asked).</summary>
-    static string? FileOf(ResourceStore resources, string path)
-    {
-        if (resources.Root is null) return null;
-        foreach (var ext in ResourceStore.PictureExtensions)
-        {
-            var file = Path.Combine(resources.Root, path + ext);
-            if (File.Exists(file)) return file;
-        }
-        return null;
-    }
+    /// <summary>The picture file of a resource path on disk (from the store's list, not a look on disk per extension), or none (then the store itself is asked).</summary>
+    static string? FileOf(ResourceStore resources, string path) => resources.Root is null ? null : resources.PictureFile(path);
 }

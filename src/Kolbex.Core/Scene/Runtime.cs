@@ -59,11 +59,14 @@ public sealed partial class Runtime
     /// <summary>
     /// Builds the named scene, starts its components and joins their bodies to the physics world, without running
     /// a frame or advancing the clock: what the first frame would do before its ticks. A window host does it on a
-    /// worker while the window opens; nothing else may touch the runtime until it returns.
+    /// worker while the window opens; nothing else may touch the runtime until it returns. <paramref name="startsBegin"/>
+    /// is called when the built scene begins to start: the moment the first frame's clock stands at, as a frame's
+    /// clock stands at its beginning while its starts run.
     /// </summary>
-    public Scene PrepareSceneNow(string name)
+    public Scene PrepareSceneNow(string name, Action? startsBegin = null)
     {
         var scene = LoadSceneNow(name);
+        startsBegin?.Invoke();
         scene.RunStarts();
         scene.JoinPendingBodies();
         return scene;

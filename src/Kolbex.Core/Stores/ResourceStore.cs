@@ -137,6 +137,9 @@ public sealed class ResourceStore
         return result;
     }
 
+    /// <summary>The picture file on disk of a resource path (as <see cref="LoadPicture"/> would read it), or null.</summary>
+    public string? PictureFile(string path) => Resolve(path, PictureExtensions);
+
     /// <summary>The picture of a PNG or JPEG resource, shared by every caller; null when missing or not decodable.</summary>
     public Texture? LoadPicture(string path)
     {

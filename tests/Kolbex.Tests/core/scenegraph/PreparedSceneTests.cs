@@ -60,15 +60,18 @@ public class PreparedSceneTests
             probe.OnStart = p => p.Schedule(nameof(Probe.Fire), 0.05f);
         });
         int worker = 0;
+        string[]? callsWhenStartsBegin = null;
         var thread = new Thread(() =>
         {
             worker = Environment.CurrentManagedThreadId;
-            host.Runtime.PrepareSceneNow("prepared");
+            host.Runtime.PrepareSceneNow("prepared", () => callsWhenStartsBegin = [.. probe!.Calls]);
         });
         thread.Start();
         thread.Join();
 
         Assert.Equal<string>(["Created", "OnEnabled", "Start"], probe!.Calls);
+        // the host hears when the built scene begins to start (its first frame's clock counts from there)
+        Assert.Equal<string>(["Created", "OnEnabled"], callsWhenStartsBegin!);
         Assert.Equal(0, host.Runtime.Time.FrameCount);
         Assert.Equal(0f, host.Runtime.Time.RunningTime);
         Assert.NotEqual(Environment.CurrentManagedThreadId, worker);
