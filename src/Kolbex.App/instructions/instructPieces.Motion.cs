@@ -34,6 +34,23 @@ public partial class instructPieces
     {
         connectorsList = new List<SceneObject?>();
         connectorsSlotsList = new List<SceneObject?>();
+        ownsConnectorLists = true;
+    }
+
+    /// <summary>Gives the piece connector lists of its own, to write into, when it may still share them.</summary>
+    public void OwnConnectorLists()
+    {
+        if (ownsConnectorLists) return;
+        connectorsList = new List<SceneObject?>(connectorsList);
+        connectorsSlotsList = new List<SceneObject?>(connectorsSlotsList);
+        ownsConnectorLists = true;
+    }
+
+    /// <summary>A copy may share the connector lists with this piece: neither writes into them before taking its own.</summary>
+    protected override Component CloneForCopy()
+    {
+        ownsConnectorLists = false;
+        return base.CloneForCopy();
     }
 
     /// <summary>Frame tick: fly-in, fly-away and pulse, each when its flag is set.</summary>

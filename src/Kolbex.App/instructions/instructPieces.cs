@@ -16,11 +16,15 @@ public partial class instructPieces : Component
     /// <summary>
     /// The piece's connector objects by connector index, each with an <see cref="instructConnectors"/>; an index
     /// that no connection uses holds none (most holes of a model stay free, and each would be two objects).
+    /// Copies of a template share its list of nulls until they make a connector (<see cref="OwnConnectorLists"/>).
     /// </summary>
-    public List<SceneObject?> connectorsList = new();
+    [SharedWhileEmpty] public List<SceneObject?> connectorsList = new();
 
     /// <summary>The slots (children of the piece) where the connectors sit, parallel to <see cref="connectorsList"/>.</summary>
-    public List<SceneObject?> connectorsSlotsList = new();
+    [SharedWhileEmpty] public List<SceneObject?> connectorsSlotsList = new();
+
+    /// <summary>False while the two connector lists may be shared with the piece's template or other copies.</summary>
+    bool ownsConnectorLists = true;
 
     /// <summary>
     /// The connector records of the piece's catalogue line, by connector index: one list shared by the template

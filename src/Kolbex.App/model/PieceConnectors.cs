@@ -30,6 +30,7 @@ public static class PieceConnectors
         c.parentPiece = piece.Owner;
         c.connectorSlot = slot;
 
+        piece.OwnConnectorLists();
         piece.connectorsList[d] = connector;
         if (d < piece.connectorsSlotsList.Count) piece.connectorsSlotsList[d] = slot;
         return connector;

@@ -18,7 +18,8 @@ public sealed class Material
 
     public const int TransparentQueue = 3000;
 
-    readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal);
+    // made on the first named colour set: most materials (a copy per coloured piece) never have one
+    Dictionary<string, Color>? colors;
     int? queueOverride;
 
     public Material(string name, Color color, ShaderKind shader = ShaderKind.Standard)
@@ -53,26 +54,26 @@ public sealed class Material
     public bool IsTransparent => renderQueue >= TransparentQueue;
 
     /// <summary>The unlit colour added on top; black when not set.</summary>
-    public Color EmissionColor => colors.TryGetValue(EmissionColorProperty, out var c) ? c : Color.Black;
+    public Color EmissionColor => colors is not null && colors.TryGetValue(EmissionColorProperty, out var c) ? c : Color.Black;
 
-    public bool HasColor(string property) => property == MainColorProperty || colors.ContainsKey(property);
+    public bool HasColor(string property) => property == MainColorProperty || colors?.ContainsKey(property) == true;
 
     /// <summary>A named colour; "_MainColor" reads the main colour; an unknown name reads black.</summary>
     public Color GetColor(string property) =>
-        property == MainColorProperty ? color : colors.TryGetValue(property, out var c) ? c : Color.Black;
+        property == MainColorProperty ? color : colors is not null && colors.TryGetValue(property, out var c) ? c : Color.Black;
 
     /// <summary>Sets a named colour; setting "_MainColor" sets the main colour.</summary>
     public void SetColor(string property, Color value)
     {
         if (property == MainColorProperty) color = value;
-        else colors[property] = value;
+        else (colors ??= new(StringComparer.Ordinal))[property] = value;
     }
 
     /// <summary>An independent copy (same picture reference; pictures are shared data).</summary>
     public Material Copy(string? name = null)
     {
         var m = new Material(name ?? Name, color, shader) { mainTexture = mainTexture, queueOverride = queueOverride };
-        foreach (var kv in colors) m.colors[kv.Key] = kv.Value;
+        if (colors is not null) m.colors = new Dictionary<string, Color>(colors, StringComparer.Ordinal);
         return m;
     }
 

@@ -5,12 +5,13 @@ using System.Reflection;
 namespace Kolbex.Core.Scene;
 
 /// <summary>
-/// After a template copy: gives each copied component its own lists and arrays, and points every reference
-/// into the template's hierarchy (objects, transforms, components) at the copy's counterpart.
+/// After a template copy: gives each copied component its own lists and arrays (a list marked
+/// <see cref="SharedWhileEmptyAttribute"/> only when it holds something), and points every reference into the
+/// template's hierarchy (objects, transforms, components) at the copy's counterpart.
 /// </summary>
 internal static class CopyRemapper
 {
-    enum Kind { Reference, List, Array }
+    enum Kind { Reference, List, SharedWhileEmpty, Array }
 
     sealed record Slot(FieldInfo Field, Kind Kind, Func<int, IList>? NewList)
     {
@@ -33,7 +34,9 @@ internal static class CopyRemapper
                     var mapped = Twin(value);
                     if (mapped is not null) slot.Set(copy, mapped);
                     break;
-                case Kind.List:
+                case Kind.SharedWhileEmpty when AllNull((IList)value):
+                    break; // the copy keeps the shared list
+                case Kind.List or Kind.SharedWhileEmpty:
                     var list = (IList)value;
                     var newList = slot.NewList!(list.Count);
                     foreach (var item in list) newList.Add(Twin(item) ?? item);
@@ -52,6 +55,13 @@ internal static class CopyRemapper
                     break;
             }
         }
+    }
+
+    static bool AllNull(IList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is not null) return false;
+        return true;
     }
 
     /// <summary>The copy of a template-side object, transform or component; null when it lies outside the copy.</summary>
@@ -84,7 +94,8 @@ internal static class CopyRemapper
             {
                 var ft = f.FieldType;
                 if (ft.IsArray && ft.GetArrayRank() == 1) slots.Add(new Slot(f, Kind.Array, null));
-                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>)) slots.Add(new Slot(f, Kind.List, ListFactory(ft)));
+                else if (ft.IsGenericType && ft.GetGenericTypeDefinition() == typeof(List<>))
+                    slots.Add(new Slot(f, f.IsDefined(typeof(SharedWhileEmptyAttribute)) ? Kind.SharedWhileEmpty : Kind.List, ListFactory(ft)));
                 else if (ft == typeof(SceneObject) || ft == typeof(Transform) || typeof(Component).IsAssignableFrom(ft) || ft == typeof(object))
                     slots.Add(new Slot(f, Kind.Reference, null));
             }

@@ -57,8 +57,11 @@ public sealed class PartsLibraryTests : IDisposable
         // a placed copy makes the one a connection asks for: its slot on the piece and the connector at it
         var copy = host.Scene.Instantiate(template, new Vector3(5, 0, 0), Quaternion.Identity);
         var placed = copy.GetComponent<instructPieces>()!;
+        var sibling = host.Scene.Instantiate(template).GetComponent<instructPieces>()!;
         Assert.Same(pieces.connectorLayout, placed.connectorLayout);
         var connector = PieceConnectors.Make(placed, 1)!;
+        Assert.Equal([null, null], sibling.connectorsList); // copies made together keep apart what each one makes
+        Assert.Equal([null, null], sibling.connectorsSlotsList);
         Assert.Same(connector, PieceConnectors.Make(placed, 1));
         Assert.Null(PieceConnectors.Make(placed, 2));
         Assert.Null(placed.connectorsList[0]);
@@ -76,6 +79,13 @@ public sealed class PartsLibraryTests : IDisposable
         var c = connector.GetComponent<instructConnectors>()!;
         Assert.Same(copy, c.parentPiece);
         Assert.Same(slot, c.connectorSlot);
+
+        // a copy of the placed piece points at its own copied slot, and what it makes stays its own
+        var again = host.Scene.Instantiate(copy).GetComponent<instructPieces>()!;
+        Assert.Same(again.Transform, again.connectorsSlotsList[1]!.Transform.Parent);
+        Assert.NotNull(PieceConnectors.Make(again, 0));
+        Assert.Null(placed.connectorsList[0]);
+        Assert.Null(placed.connectorsSlotsList[0]);
     }
 
     [Fact]
