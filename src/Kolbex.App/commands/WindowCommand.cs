@@ -80,7 +80,9 @@ public static class WindowCommand
             // benchmark compares with a bare loop that draws every frame).
             ShowUnchangedFramesAgain = Environment.GetEnvironmentVariable("KOLBEX_DRAW_EVERY_FRAME") != "1",
         });
-        Kolbex.Desktop.Ui.UiPainter.Install(host);
+        // a model opened from the command line shows the instruction screens first: they draw with three of the six
+        // sizes and weights, and the others are made if the user goes on to the catalogue
+        Kolbex.Desktop.Ui.UiPainter.Install(host, model is { Length: > 0 } ? Kolbex.Desktop.Ui.FontBook.CommonFaces : null);
         return host.Run(scene);
     }
 }

@@ -5,12 +5,14 @@ using static Raylib_cs.Raylib;
 namespace Kolbex.Desktop.Ui;
 
 /// <summary>
-/// The half of loading the UI fonts that needs no window: finding the faces and, for every size and weight,
-/// rasterising the glyphs and packing them into an atlas picture, all on workers (one after another on the
-/// window thread they took about a tenth of a second of start-up). The window thread then only uploads each
-/// atlas (<see cref="Upload"/>). The same raylib steps as loading a font from its file, so the same glyphs.
-/// raylib packs the glyphs as grey and alpha with the grey all white; the atlas keeps only the alpha (one byte a
-/// pixel instead of two, for pictures of up to 2048×1024) and the GPU copy reads it as the alpha of white.
+/// The half of loading the UI fonts that needs no window: finding the faces and, for the sizes and weights the
+/// first screens draw with, rasterising the glyphs and packing them into an atlas picture, all on workers (one
+/// after another on the window thread they took about a tenth of a second of start-up). Any other size and weight
+/// is rasterised when first asked for (<see cref="Take"/>): a model view draws with three of the six, and each
+/// atlas is up to 2 MB. The window thread then only uploads each atlas (<see cref="Upload"/>). The same raylib
+/// steps as loading a font from its file, so the same glyphs. raylib packs the glyphs as grey and alpha with the
+/// grey all white; the atlas keeps only the alpha (one byte a pixel instead of two, for pictures of up to
+/// 2048×1024) and the GPU copy reads it as the alpha of white.
 /// </summary>
 public sealed unsafe class FontAtlases
 {
@@ -35,14 +37,13 @@ public sealed unsafe class FontAtlases
     public string? RegularPath { get; }
     public string? BoldPath { get; }
 
-    /// <summary>The regular and bold atlases by size, smallest first; a size whose face has no glyphs is left out.</summary>
-    public List<Atlas> Regular { get; } = new();
-    public List<Atlas> Bold { get; } = new();
+    // the atlases made beforehand, until taken; null where the face has no glyphs at that size
+    readonly Dictionary<(int Size, bool Bold), Atlas?> made = new();
 
-    /// <summary>Finds the faces and makes the atlases of the given sizes on workers.</summary>
-    public static Task<FontAtlases> Prepare(int[] sizes) => Task.Run(() => Make(sizes));
+    /// <summary>Finds the faces and makes the atlases of the given sizes and weights on workers.</summary>
+    public static Task<FontAtlases> Prepare(IReadOnlyList<(int Size, bool Bold)> faces) => Task.Run(() => Make(faces));
 
-    static FontAtlases Make(int[] sizes)
+    static FontAtlases Make(IReadOnlyList<(int Size, bool Bold)> faces)
     {
         var findBold = Task.Run(() => FontBook.FindFace(true));
         string? regularPath = FontBook.FindFace(false);
@@ -51,12 +52,26 @@ public sealed unsafe class FontAtlases
         if (regularPath is null) return atlases;
         int[] codepoints = FontBook.CodePoints();
         byte[] regular = File.ReadAllBytes(regularPath);
-        byte[] bold = boldPath is null ? regular : File.ReadAllBytes(boldPath);
-        var made = new Atlas?[sizes.Length * 2];
-        Parallel.For(0, made.Length, i => made[i] = Rasterise(i % 2 == 0 ? regular : bold, sizes[i / 2], codepoints));
-        for (int i = 0; i < made.Length; i++)
-            if (made[i] is { } atlas) (i % 2 == 0 ? atlases.Regular : atlases.Bold).Add(atlas);
+        byte[] bold = boldPath == regularPath ? regular : File.ReadAllBytes(boldPath!);
+        var made = new Atlas?[faces.Count];
+        Parallel.For(0, made.Length, i => made[i] = Rasterise(faces[i].Bold ? bold : regular, faces[i].Size, codepoints));
+        for (int i = 0; i < made.Length; i++) atlases.made[faces[i]] = made[i];
         return atlases;
+    }
+
+    /// <summary>
+    /// The atlas of a size and weight: the one made beforehand, else rasterised now on the calling thread; null
+    /// when there is no face or it has no glyphs at that size. Each is taken once (its picture goes with it).
+    /// </summary>
+    public Atlas? Take(int size, bool bold)
+    {
+        lock (made)
+            if (made.Remove((size, bold), out var ready)) return ready;
+        string? path = bold ? BoldPath : RegularPath;
+        if (path is null) return null;
+        try { return Rasterise(File.ReadAllBytes(path), size, FontBook.CodePoints()); }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
     }
 
     static Atlas? Rasterise(byte[] face, int size, int[] codepoints)
@@ -116,6 +131,27 @@ public sealed unsafe class FontAtlases
             greyAlpha[2 * i] = 255;
             greyAlpha[2 * i + 1] = alpha[i];
         }
+    }
+
+    /// <summary>
+    /// The font of an atlas not uploaded yet, to measure with only: raylib measures nothing with a font that has no
+    /// texture, so it carries a stand-in texture number that is never drawn.
+    /// </summary>
+    public static Font Metrics(Atlas atlas) => new()
+    {
+        BaseSize = atlas.Size, GlyphCount = atlas.Count, GlyphPadding = GlyphPadding,
+        Texture = new Texture2D { Id = uint.MaxValue }, Recs = atlas.Recs, Glyphs = atlas.Glyphs,
+    };
+
+    /// <summary>Frees an atlas that was never uploaded.</summary>
+    public static void Free(Atlas atlas)
+    {
+        UnloadImage(atlas.Picture);
+        atlas.Picture = default;
+        UnloadFontData(atlas.Glyphs, atlas.Count);
+        MemFree(atlas.Recs);
+        atlas.Glyphs = null;
+        atlas.Recs = null;
     }
 
     /// <summary>Uploads an atlas (window thread) and returns its font, filtered bilinearly; the atlas picture is freed.</summary>

@@ -15,29 +15,48 @@ namespace Kolbex.Desktop.Ui;
 /// </summary>
 public sealed class FontBook : ITextMeasure, IDisposable
 {
-    /// <summary>The pixel sizes loaded of each weight.</summary>
+    /// <summary>The pixel sizes of each weight.</summary>
     public static readonly int[] Sizes = { 18, 32, 56 };
+
+    /// <summary>Every size in both weights.</summary>
+    public static readonly (int Size, bool Bold)[] EveryFace = Sizes.SelectMany(s => new[] { (s, false), (s, true) }).ToArray();
+
+    /// <summary>The sizes and weights every screen draws with (a model view draws with these alone).</summary>
+    public static readonly (int Size, bool Bold)[] CommonFaces = [(18, false), (18, true), (32, false)];
+
     const float Spacing = 0f;
 
-    readonly List<(int size, Font font)> regular = new(), bold = new();
-    readonly bool own;
+    /// <summary>One size of one weight: its atlas is taken and uploaded on first use.</summary>
+    sealed class Face(int size)
+    {
+        public readonly int Size = size;
+        public bool Taken, Uploaded;
+        public FontAtlases.Atlas? Atlas;
+        public Font Font;
+    }
+
+    readonly Face[] regular = Sizes.Select(s => new Face(s)).ToArray(), bold = Sizes.Select(s => new Face(s)).ToArray();
+    readonly FontAtlases? atlases;
+    readonly int windowThread = Environment.CurrentManagedThreadId;
 
     /// <summary>Finds the faces and loads the fonts now (window thread).</summary>
-    public FontBook(Log log) : this(log, FontAtlases.Prepare(Sizes).Result) { }
+    public FontBook(Log log) : this(log, FontAtlases.Prepare(CommonFaces).Result) { }
 
-    /// <summary>The fonts of atlases made beforehand (<see cref="FontAtlases.Prepare"/>), uploaded now (window thread).</summary>
+    /// <summary>
+    /// The fonts of atlases made beforehand (<see cref="FontAtlases.Prepare"/>), uploaded now (window thread); a
+    /// size or weight not made beforehand is made when first measured or drawn.
+    /// </summary>
     public FontBook(Log log, FontAtlases atlases)
     {
-        foreach (var a in atlases.Regular) regular.Add((a.Size, FontAtlases.Upload(a)));
-        foreach (var a in atlases.Bold) bold.Add((a.Size, FontAtlases.Upload(a)));
-        own = regular.Count > 0;
-        if (!own)
-        {
-            log.Warning("UI font: no TrueType face found (set KOLBEX_FONT to a .ttf file); using the built-in font, which has no Greek.");
-            regular.Add((10, GetFontDefault()));
-        }
-        if (bold.Count == 0) bold.AddRange(regular);
         FacePath = atlases.RegularPath;
+        if (atlases.RegularPath is not null) this.atlases = atlases;
+        foreach (var (size, isBold) in CommonFaces)
+            if (Array.Find(isBold ? bold : regular, f => f.Size == size) is { } face) Ready(face, isBold);
+        if (!Array.Exists(regular, f => f.Atlas is not null || f.Uploaded))
+        {
+            this.atlases = null;
+            log.Warning("UI font: no TrueType face found (set KOLBEX_FONT to a .ttf file); using the built-in font, which has no Greek.");
+        }
     }
 
     /// <summary>The TrueType file in use; null for the built-in font.</summary>
@@ -84,13 +103,45 @@ public sealed class FontBook : ITextMeasure, IDisposable
         return File.Exists(known) ? known : null;
     }
 
-    /// <summary>The loaded font best suited to draw at the given pixel size.</summary>
+    /// <summary>
+    /// The font best suited to draw at the given pixel size: the smallest size not below it (5% spare), else the
+    /// largest; a size whose face has no glyphs is passed over, and bold without any falls back to regular.
+    /// </summary>
     public Font For(float pixelSize, bool isBold)
     {
+        if (atlases is null) return GetFontDefault();
         var set = isBold ? bold : regular;
-        foreach (var (size, font) in set)
-            if (size >= pixelSize * 0.95f) return font;
-        return set[^1].font;
+        for (int i = 0; i < set.Length; i++)
+            if (set[i].Size >= pixelSize * 0.95f && Ready(set[i], isBold)) return set[i].Font;
+        for (int i = set.Length - 1; i >= 0; i--)
+            if (Ready(set[i], isBold)) return set[i].Font;
+        return isBold ? For(pixelSize, false) : GetFontDefault();
+    }
+
+    /// <summary>
+    /// True when the face has glyphs at its size, taking its atlas on first use and uploading it on the window
+    /// thread; another thread (a layout measuring on a worker) gets a font to measure with until then.
+    /// </summary>
+    bool Ready(Face face, bool isBold)
+    {
+        if (face.Uploaded) return true;
+        lock (face)
+        {
+            if (!face.Taken)
+            {
+                face.Atlas = atlases?.Take(face.Size, isBold);
+                if (face.Atlas is { } a) face.Font = FontAtlases.Metrics(a);
+                face.Taken = true;
+            }
+            if (face.Atlas is null) return face.Uploaded;
+            if (Environment.CurrentManagedThreadId == windowThread)
+            {
+                face.Font = FontAtlases.Upload(face.Atlas);
+                face.Atlas = null;
+                face.Uploaded = true;
+            }
+            return true;
+        }
     }
 
     /// <summary>
@@ -132,12 +183,15 @@ public sealed class FontBook : ITextMeasure, IDisposable
 
     public void Dispose()
     {
-        if (!own) return;
         widths.Clear();
-        foreach (var (_, f) in regular) UnloadFont(f);
-        foreach (var (_, f) in bold)
-            if (!regular.Any(r => r.font.Texture.Id == f.Texture.Id)) UnloadFont(f);
-        regular.Clear();
-        bold.Clear();
+        foreach (var face in regular.Concat(bold))
+            lock (face)
+            {
+                if (face.Uploaded) UnloadFont(face.Font);
+                else if (face.Atlas is { } a) FontAtlases.Free(a);
+                face.Atlas = null;
+                face.Uploaded = false;
+                face.Taken = true;
+            }
     }
 }

@@ -34,14 +34,18 @@ public sealed class UiPainter : IDisposable
     /// <summary>Frames shown from the saved copy of an unchanged screen.</summary>
     public int FramesShownAgain { get; private set; }
 
-    /// <summary>Adds a UI overlay painter to the host; fonts load when the window opens (or now if it is open).</summary>
-    public static UiPainter Install(WindowHost host)
+    /// <summary>
+    /// Adds a UI overlay painter to the host; fonts load when the window opens (or now if it is open): the sizes and
+    /// weights of <paramref name="firstFaces"/> (all of them when not given) made while the window opens, any other
+    /// when first used.
+    /// </summary>
+    public static UiPainter Install(WindowHost host, IReadOnlyList<(int Size, bool Bold)>? firstFaces = null)
     {
         var painter = new UiPainter(host);
         if (IsWindowReady()) painter.Open();
         else
         {
-            painter.preparing = FontAtlases.Prepare(FontBook.Sizes);
+            painter.preparing = FontAtlases.Prepare(firstFaces ?? FontBook.EveryFace);
             host.Opened += _ => painter.Open();
         }
         host.Closing += _ => painter.Close();
