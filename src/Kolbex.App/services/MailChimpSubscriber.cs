@@ -51,7 +51,10 @@ public sealed class MailChimpSubscriber : Component
 
     SceneObject? Popup => Transform.ChildCount > 0 ? Transform.GetChild(0).Owner : null;
 
-    /// <summary>Advances the popup counter: below 2 it goes up by one, otherwise it starts again at 0; saved at once.</summary>
+    /// <summary>
+    /// Advances the popup counter: below 2 it goes up by one, otherwise it starts again at 0; saved with the first
+    /// frame (writing the settings file while the scene is built held the first picture back some 15 ms).
+    /// </summary>
     protected override void Created()
     {
         if (!countsStart)
@@ -62,8 +65,10 @@ public sealed class MailChimpSubscriber : Component
         int stored = Settings.GetInt(SettingsKey, -1);
         timesLeft = stored < 2 ? stored + 1 : 0;
         Settings.SetInt(SettingsKey, timesLeft);
-        Settings.Save();
+        Schedule(nameof(SaveCounter), 0f);
     }
+
+    void SaveCounter() => Settings.Save();
 
     /// <summary>Shows the popup when it is due and the user has not subscribed.</summary>
     public void EnablePopup()

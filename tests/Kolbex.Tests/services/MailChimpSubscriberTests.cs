@@ -145,6 +145,20 @@ public class MailChimpSubscriberTests
     }
 
     [Fact]
+    public void The_counted_start_reaches_the_settings_file_with_the_first_frame()
+    {
+        var dir = Directory.CreateTempSubdirectory("kolbex-newsletter").FullName;
+        try
+        {
+            var log = TestScenes.Log();
+            var r = Start(null, settings: new SettingsStore(dir, log)); // builds the popup and runs one frame
+            Assert.Equal(0, new SettingsStore(dir, log).GetInt(MailChimpSubscriber.SettingsKey, -1));
+            r.Web.Dispose();
+        }
+        finally { Directory.Delete(dir, recursive: true); }
+    }
+
+    [Fact]
     public void After_the_sign_up_page_was_opened_the_popup_never_shows_again()
     {
         var log = TestScenes.Log();
