@@ -7,8 +7,8 @@ namespace Kolbex.Desktop.Input;
 
 /// <summary>
 /// Copies raylib's input into the runtime's input state once per frame, before the frame runs. Keys come from the
-/// held state plus the key queue, so a tap shorter than a frame still shows as down for one frame; typed text comes
-/// from the character queue. The pointer is turned to a bottom-left origin; "Mouse X"/"Mouse Y" are the pixel
+/// held state plus the key queue, so a tap shorter than a frame still shows as down for one frame, and each press
+/// of the queue counts as one (<see cref="KeyPresses"/>); typed text comes from the character queue. The pointer is turned to a bottom-left origin; "Mouse X"/"Mouse Y" are the pixel
 /// movement × 0.1 (y up), ignoring the first frame's jump from (0, 0); "Mouse ScrollWheel" is notches × 0.1; the
 /// button "Rotate" is the left mouse button held. A mouse press and release inside one frame never reach raylib's
 /// state: where the X input extension is there, <see cref="X11ClickWatch"/> sees such presses, and a button
@@ -18,7 +18,7 @@ internal sealed class RaylibInput
 {
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
-    readonly HashSet<int> queuedKeys = new();
+    readonly KeyPresses presses = new();
     readonly StringBuilder typed = new();
     readonly TouchTracker touches = new();
     bool firstFrame = true;
@@ -47,10 +47,10 @@ internal sealed class RaylibInput
 
     void ReadKeys(InputState input)
     {
-        queuedKeys.Clear();
-        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) queuedKeys.Add(k);
+        presses.BeginFrame();
+        for (int k = GetKeyPressed(); k != 0; k = GetKeyPressed()) presses.Queue(k);
         foreach (var (code, key) in KeyMap.All)
-            input.SetKey(code, IsKeyDown(key) || queuedKeys.Contains((int)key));
+            input.SetKey(code, presses.Shown((int)key, IsKeyDown(key)));
         typed.Clear();
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
