@@ -12,7 +12,8 @@
 # The program runs uncapped with its frame log (KOLBEX_FRAME_LOG, see src/Kolbex.Desktop/FrameLog.cs); each phase's
 # frames are found by the wall-clock moments the script marked. Per phase: the frame rate over the phase, the
 # median and 90th percentile of the frames drawn anew (a frame shown again from its saved copy costs about one
-# full-window picture), the share shown again, the drawn frames' runtime / draw / present split, and their
+# full-window picture), the share shown again, the drawn frames' runtime / draw / present split (with the part of
+# the draw that issued the 3D passes: on a software GL their vertex shading and binning), and their
 # processor time on the window thread (the critical path on a software GL: vertex shading and binning happen there)
 # and over all threads (the rasterising threads too: what a busy machine must find). The load
 # average is printed with the table: on a shared machine, compare builds measured in one stretch. Needs Xvfb,
@@ -131,8 +132,12 @@ rows = {}
 for log in sorted(glob.glob(os.path.join(work, '*.log'))):
     label = os.path.basename(log)[:-4]
     build = label.rsplit('-', 1)[0]
-    # a build whose log has no window-thread column gets "-" there
-    frames = [f if len(f) > 10 else f[:6] + ['-'] + f[6:] for f in (l.split() for l in open(log))]
+    # a build whose log has no window-thread or 3D-passes column gets "-" there
+    def fields(f):
+        if len(f) == 10: f = f[:6] + ['-'] + f[6:]
+        if len(f) == 11: f = f[:10] + ['-'] + f[10:]
+        return f
+    frames = [fields(l.split()) for l in open(log)]
     for mark in open(os.path.join(work, 'marks-' + label)):
         *name, start, end = mark.split()
         name, start, end = ' '.join(name), float(start), float(end)
@@ -140,12 +145,12 @@ for log in sorted(glob.glob(os.path.join(work, '*.log'))):
         if len(inside) < 2:
             continue
         num = lambda v: float('nan') if v == '-' else float(v)
-        drawn = sorted((float(f[3]), float(f[7]), float(f[8]), float(f[9]), num(f[6]), float(f[5])) for f in inside if f[10] == '0')
+        drawn = sorted((float(f[3]), float(f[7]), float(f[8]), float(f[9]), num(f[6]), float(f[5]), num(f[10])) for f in inside if f[11] == '0')
         fps = (len(inside) - 1) / ((float(inside[-1][2]) - float(inside[0][2])) / 1000)
         rows.setdefault((name, build), []).append((fps, drawn, 1 - len(drawn) / len(inside)))
 order = ['rest', 'turning', 'explode', 'steps', 'turning at a step']
 builds = [b for b in ('before', 'kolbex') if any(k[1] == b for k in rows)]
-print("| phase | build | fps over the phase | drawn frames: median / 90th ms | shown again | drawn: runtime / draw / present ms | drawn: window thread / all threads CPU ms |")
+print("| phase | build | fps over the phase | drawn frames: median / 90th ms | shown again | drawn: runtime / draw (of which 3D) / present ms | drawn: window thread / all threads CPU ms |")
 print("|---|---|---|---|---|---|---|")
 for name in order:
     for build in builds:
@@ -158,7 +163,7 @@ for name in order:
             ms = [d[0] for d in drawn]
             med = lambda i: st.median(d[i] for d in drawn)
             times = f"{st.median(ms):.1f} / {ms[int(0.9 * (len(ms) - 1))]:.1f}"
-            split = f"{med(1):.1f} / {med(2):.1f} / {med(3):.1f}"
+            split = f"{med(1):.1f} / {med(2):.1f} ({med(6):.1f}) / {med(3):.1f}"
             cpu = f"{med(4):.1f} / {med(5):.1f}"
         else:
             times = split = cpu = "—"

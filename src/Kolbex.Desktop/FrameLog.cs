@@ -13,8 +13,9 @@ namespace Kolbex.Desktop;
 /// wall time) and the part of it the window thread spent (it issues the draws; a software GL shades vertices and
 /// bins triangles there, so this is the frame's critical path when the rasterising threads keep up; "-" where the
 /// system cannot tell), and the frame's split into the runtime's frame, issuing the draws and presenting (see
-/// <see cref="WindowHost.LastFrameTimes"/>), and 1 when the frame was an unchanged one shown again from its saved
-/// copy. Written when the run ends.
+/// <see cref="WindowHost.LastFrameTimes"/>) with the part of the draws that issued the 3D passes
+/// (<see cref="WindowHost.LastPassesTime"/>), and 1 when the frame was an unchanged one shown again from its saved
+/// copy (always the last column). Written when the run ends.
 /// </summary>
 internal sealed class FrameLog
 {
@@ -36,7 +37,7 @@ internal sealed class FrameLog
     }
 
     /// <summary>Records a presented frame; true when the run has logged enough frames after the content showed.</summary>
-    public bool Presented(CoreScene scene, (double Logic, double Draw, double Present) split, bool shownAgain)
+    public bool Presented(CoreScene scene, (double Logic, double Draw, double Present) split, double passes, bool shownAgain)
     {
         double frameMs = sinceLast.IsRunning ? sinceLast.Elapsed.TotalMilliseconds : 0;
         sinceLast.Restart();
@@ -50,7 +51,7 @@ internal sealed class FrameLog
         double threadCpu = ThreadCpuMs(), threadMs = frame == 0 ? 0 : threadCpu - lastThreadCpu;
         lastThreadCpu = threadCpu;
         string thread = double.IsNaN(threadMs) ? "-" : threadMs.ToString("F2", CultureInfo.InvariantCulture);
-        lines.Append(CultureInfo.InvariantCulture, $"frame {frame} {unixMs:F1} {frameMs:F2} {(isShown ? 1 : 0)} {cpuMs:F2} {thread} {split.Logic:F2} {split.Draw:F2} {split.Present:F2} {(shownAgain ? 1 : 0)}\n");
+        lines.Append(CultureInfo.InvariantCulture, $"frame {frame} {unixMs:F1} {frameMs:F2} {(isShown ? 1 : 0)} {cpuMs:F2} {thread} {split.Logic:F2} {split.Draw:F2} {split.Present:F2} {passes:F2} {(shownAgain ? 1 : 0)}\n");
         frame++;
         return shownAt >= 0 && frame - shownAt > framesAfterShown;
     }

@@ -70,6 +70,13 @@ public sealed class WindowHost
     /// </summary>
     public (double Logic, double Draw, double Present) LastFrameTimes { get; private set; }
 
+    /// <summary>
+    /// The part of the last frame's draw time spent issuing the 3D passes, milliseconds (0 when they were skipped or
+    /// the frame was shown again): on a software GL the vertex shading and binning of the meshes, the rest of the
+    /// draw time being the interface's listing and drawing.
+    /// </summary>
+    public double LastPassesTime { get; private set; }
+
     /// <summary>False with a message when no window can be opened here (on Linux: no DISPLAY), so we fail before the native library would crash.</summary>
     public static bool CanOpenWindow(out string message)
     {
@@ -182,8 +189,10 @@ public sealed class WindowHost
         catch (Exception e) { Runtime.Log.Exception(e, "listing the scene"); Renderer?.ForgetPlan(); }
         try { shownAgain = OverlayShowsAgain?.Invoke(sceneSame) ?? false; }
         catch (Exception e) { Runtime.Log.Exception(e, "showing the window again"); }
+        long passesStart = Stopwatch.GetTimestamp();
         try { if (!hidden && !shownAgain) Renderer!.DrawPlanned(); }
         catch (Exception e) { Runtime.Log.Exception(e, "drawing the scene"); }
+        LastPassesTime = Stopwatch.GetElapsedTime(passesStart).TotalMilliseconds;
         foreach (var paint in OverlayPainters.ToArray())
         {
             try { paint(scene); }
@@ -198,7 +207,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
         EndDrawing();
         LastFrameTimes = (Ms(logicTicks), Ms(drawn - drawStart), Stopwatch.GetElapsedTime(drawn).TotalMilliseconds);
-        if (frameLog is not null && frameLog.Presented(scene, LastFrameTimes, shownAgain)) code = 0;
+        if (frameLog is not null && frameLog.Presented(scene, LastFrameTimes, LastPassesTime, shownAgain)) code = 0;
         return code;
     }
 
