@@ -162,9 +162,10 @@ for name in order:
         if drawn:
             ms = [d[0] for d in drawn]
             med = lambda i: st.median(d[i] for d in drawn)
+            ms_or_dash = lambda i: "—" if med(i) != med(i) else f"{med(i):.1f}"
             times = f"{st.median(ms):.1f} / {ms[int(0.9 * (len(ms) - 1))]:.1f}"
-            split = f"{med(1):.1f} / {med(2):.1f} ({med(6):.1f}) / {med(3):.1f}"
-            cpu = f"{med(4):.1f} / {med(5):.1f}"
+            split = f"{med(1):.1f} / {med(2):.1f} ({ms_or_dash(6)}) / {med(3):.1f}"
+            cpu = f"{ms_or_dash(4)} / {med(5):.1f}"
         else:
             times = split = cpu = "—"
         again = ', '.join(f"{100 * r[2]:.0f}%" for r in runs)
