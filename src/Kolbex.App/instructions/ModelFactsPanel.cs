@@ -19,7 +19,7 @@ public sealed class ModelFactsPanel : Component
     public UiText? title, set, counts, timeAndGroups;
 
     ModelFacts? shownFacts;
-    string shownSet = "";
+    string shownSet = "", shownTitle = "", shownPackage = "";
 
     /// <summary>Builds the card, hidden, on the canvas.</summary>
     public static ModelFactsPanel Build(Canvas canvas, NoloGUI gui)
@@ -56,7 +56,12 @@ public sealed class ModelFactsPanel : Component
         bool shown = facts is not null && gui.steps.Count == 0 && gui.ModelButtons is { ActiveInHierarchy: true };
         if (card.Exists() && card!.ActiveSelf != shown) card.SetActive(shown);
         if (!shown) return;
-        string setName = gui.SetOfModel(gui.hierarchyTitle ?? "");
+        // the set is looked up in the catalogue only when what it depends on changed, not every frame
+        string title = gui.hierarchyTitle ?? "", package = gui.ModelPackage ?? "";
+        if (ReferenceEquals(facts, shownFacts) && title == shownTitle && package == shownPackage) return;
+        shownTitle = title;
+        shownPackage = package;
+        string setName = gui.SetOfModel(title);
         if (ReferenceEquals(facts, shownFacts) && setName == shownSet) return;
         shownFacts = facts;
         shownSet = setName;
