@@ -76,6 +76,15 @@ public class UiDrawListTests
         Assert.False(first.SameAs(Frame("Starter", picture, Color.White)), "a picture changed in place must be drawn again");
     }
 
+    /// <summary>What the painter lists for the scene's canvases this frame.</summary>
+    static UiDrawList DrawnList(Scene scene, HeadlessTextMeasure measure)
+    {
+        var list = new UiDrawList();
+        list.Begin(1280);
+        foreach (var c in UiLayout.Update(scene)) CanvasPainter.Draw(c, measure, list);
+        return list;
+    }
+
     [Fact]
     public void A_screen_listed_by_the_painter_hides_the_window_until_its_background_fades_and_changes_with_its_texts()
     {
@@ -86,13 +95,7 @@ public class UiDrawListTests
         var label = UiFactory.Label(card, "Starter").At(10, 10, 180, 30);
         host.Run(1);
         var measure = new HeadlessTextMeasure();
-        UiDrawList List()
-        {
-            var list = new UiDrawList();
-            list.Begin(1280);
-            foreach (var c in UiLayout.Update(host.Scene)) CanvasPainter.Draw(c, measure, list);
-            return list;
-        }
+        UiDrawList List() => DrawnList(host.Scene, measure);
 
         var before = List();
         Assert.True(before.CoversWindow(800));
@@ -117,13 +120,7 @@ public class UiDrawListTests
         host.Type("crane");
         host.Run(1);
         var measure = new HeadlessTextMeasure();
-        UiDrawList List()
-        {
-            var list = new UiDrawList();
-            list.Begin(1280);
-            foreach (var c in UiLayout.Update(host.Scene)) CanvasPainter.Draw(c, measure, list);
-            return list;
-        }
+        UiDrawList List() => DrawnList(host.Scene, measure);
 
         var plain = List();
         input.SelectAll(); // the caret stays at the end: only the selection can tell the two apart
