@@ -85,14 +85,10 @@ public static partial class ViewerScene
     static void PrepareAhead(Core.Stores.ResourceStore resources)
     {
         ScreenLocalizer.PrepareAhead();
-        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        Core.Threading.WorkAhead.Start(() =>
         {
-            try
-            {
-                foreach (var path in resources.ListFolderRecursive("Templates/")) resources.LoadMesh(path);
-            }
-            catch (Exception) { } // the build reads them again and reports what is wrong
-        }, null);
+            foreach (var path in resources.ListFolderRecursive("Templates/")) resources.LoadMesh(path);
+        });
     }
 
     /// <summary>Change of the lens per wheel notch, degrees.</summary>

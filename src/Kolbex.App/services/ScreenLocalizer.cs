@@ -23,11 +23,7 @@ public sealed class ScreenLocalizer : Component
     /// Makes the text index on a worker (compiling its patterns takes a while the first time), so that the start,
     /// after the screens are built, finds it made. A fault is met again, and reported, by the start.
     /// </summary>
-    public static void PrepareAhead() => ThreadPool.UnsafeQueueUserWorkItem(_ =>
-    {
-        try { _ = Index.Value; }
-        catch (Exception) { }
-    }, null);
+    public static void PrepareAhead() => Core.Threading.WorkAhead.Start(() => _ = Index.Value);
 
     /// <summary>Localizes every matching text under the object, hidden ones included; returns how many.</summary>
     public static int LocalizeAll(SceneObject root)

@@ -53,12 +53,7 @@ public sealed class ResourceStore
     /// </summary>
     public void ListAhead()
     {
-        if (Root is null) return;
-        ThreadPool.UnsafeQueueUserWorkItem(_ =>
-        {
-            try { _ = Index; }
-            catch (Exception) { }
-        }, null);
+        if (Root is not null) Threading.WorkAhead.Start(() => _ = Index);
     }
 
     ResourceIndex Index

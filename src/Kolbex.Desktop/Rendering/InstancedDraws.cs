@@ -18,7 +18,7 @@ internal sealed unsafe class InstancedDraws : IDisposable
     readonly record struct Surface(uint Vao, int VertexCount, int IndexCount, LitShaders.Program Program, uint Rgba, uint Texture,
         float Specular, Vector3 Emission)
     {
-        public Color Color => new((byte)Rgba, (byte)(Rgba >> 8), (byte)(Rgba >> 16), (byte)(Rgba >> 24));
+        public Color Color => FramePlan.Unpack(Rgba);
     }
 
     readonly Dictionary<Surface, int> groupOf = new();
@@ -32,8 +32,7 @@ internal sealed unsafe class InstancedDraws : IDisposable
 
     public void Add(Mesh mesh, LitShaders.Program program, Color color, uint texture, float specular, Vector3 emission, Matrix4x4 model)
     {
-        var rgba = color.R | ((uint)color.G << 8) | ((uint)color.B << 16) | ((uint)color.A << 24);
-        var key = new Surface(mesh.VaoId, mesh.VertexCount, mesh.TriangleCount * 3, program, rgba, texture, specular, emission);
+        var key = new Surface(mesh.VaoId, mesh.VertexCount, mesh.TriangleCount * 3, program, FramePlan.Pack(color), texture, specular, emission);
         if (!groupOf.TryGetValue(key, out int g))
         {
             g = groups.Count;
